@@ -1,0 +1,21 @@
+using System.Collections.Concurrent;
+
+namespace Ravelo.Engine;
+
+/// <summary>Work posted from any thread, run by the frame loop on the main thread in posting order.</summary>
+public sealed class MainThreadQueue
+{
+    private readonly ConcurrentQueue<Action> _work = new();
+
+    public void Post(Action work) => _work.Enqueue(work);
+
+    public int Pending => _work.Count;
+
+    /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next frame.</summary>
+    internal void RunPosted()
+    {
+        var count = _work.Count;
+        for (var i = 0; i < count && _work.TryDequeue(out var work); i++)
+            Notices.Run(null, "posted work", work);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Ravelo.Engine;
+
+/// <summary>What a host gives the engine when it builds it.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Scene names in build order.</summary>
+    public IReadOnlyList<string> SceneRegistry { get; init; } = Array.Empty<string>();
+
+    public ISceneSource SceneSource { get; init; } = new CodeSceneSource();
+
+    /// <summary>The file that holds the preference store.</summary>
+    public required string PreferencesFile { get; init; }
+
+    /// <summary>The design area in world units (16:9 at 100 design pixels a unit).</summary>
+    public float DesignWidth { get; init; } = 19.2f;
+    public float DesignHeight { get; init; } = 10.8f;
+}

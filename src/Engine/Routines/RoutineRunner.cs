@@ -1,0 +1,38 @@
+using System.Collections;
+
+namespace Ravelo.Engine;
+
+/// <summary>Runs every routine once a frame, in start order. Routines started meanwhile first run in the next frame's pass.</summary>
+internal sealed class RoutineRunner(FrameClock clock)
+{
+    private readonly List<Routine> _routines = new();
+
+    public Routine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (!owner.IsActiveAndEnabled)
+        {
+            Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Owner.Name}' is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        _routines.Add(routine);
+        // The first step runs at once, as far as its first wait.
+        if (!routine.Advance(clock)) _routines.Remove(routine);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var routine in _routines)
+            if (routine.Owner == owner) routine.Stop();
+    }
+
+    public void AdvanceAll()
+    {
+        foreach (var routine in _routines.ToArray()) routine.Advance(clock);
+        _routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    public int Count => _routines.Count;
+}

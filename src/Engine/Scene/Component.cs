@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Ravelo.Engine;
+
+/// <summary>
+/// Base of everything attached to a <see cref="SceneObject"/>.
+///
+/// Lifecycle, in this order (a component on an object that is not active in the hierarchy hears
+/// nothing until the object becomes active):
+///   1. <see cref="OnCreated"/>   once, when the object is first active with this component on it
+///                                (scene load, AddComponent on an active object, activation).
+///   2. <see cref="OnEnabled"/>   each time the component becomes enabled and its object active.
+///   3. <see cref="OnStarted"/>   once, at the start of the next frame, before its first OnFrame.
+///   4. <see cref="OnFrame"/>     every frame while enabled and active.
+///   5. <see cref="OnDisabled"/>  each time it stops being enabled-and-active (also before destroy).
+///   6. <see cref="OnDestroyed"/> once, when it or its object is destroyed, if it was ever created.
+/// Within one frame the order is written on <see cref="EngineRuntime.RunFrame"/>.
+/// An exception thrown by any notice is logged with its stack; the frame goes on.
+///
+/// Public fields (and public settable properties) are editor-set: scene files fill them by name and
+/// cloning copies them.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    protected Component() => Lifecycle = new ComponentLifecycle(this);
+
+    [NotEditorSet] public SceneObject Owner { get; internal set; } = null!;
+    internal ComponentLifecycle Lifecycle { get; }
+    [NotEditorSet] public bool IsDestroyed => Lifecycle.IsDestroyed;
+
+    /// <summary>Whether this component wants to run; it runs only while its object is active too.</summary>
+    [NotEditorSet]
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Lifecycle.EnabledChanged();
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    [NotEditorSet] public bool IsActiveAndEnabled => _enabled && Owner.ActiveInHierarchy && !IsDestroyed;
+
+    [NotEditorSet] public string Name => Owner.Name;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnStarted() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    /// <summary>Starts a routine owned by this component; it stops when the component is disabled or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator steps) => EngineRuntime.Current.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => EngineRuntime.Current.Routines.StopAll(this);
+
+    /// <summary>Calls the public operation <paramref name="operation"/> of this component after <paramref name="seconds"/> of game time.</summary>
+    public void CallLater(string operation, float seconds) =>
+        EngineRuntime.Current.DelayedCalls.Schedule(this, operation, seconds, null);
+
+    /// <summary>Calls <paramref name="operation"/> after <paramref name="firstDelay"/>, then every <paramref name="period"/> seconds.</summary>
+    public void CallRepeating(string operation, float firstDelay, float period) =>
+        EngineRuntime.Current.DelayedCalls.Schedule(this, operation, firstDelay, period);
+
+    public void CancelCall(string operation) => EngineRuntime.Current.DelayedCalls.Cancel(this, operation);
+
+    public void CancelAllCalls() => EngineRuntime.Current.DelayedCalls.CancelAll(this);
+
+    public bool IsCallPending(string operation) => EngineRuntime.Current.DelayedCalls.IsPending(this, operation);
+}
+
+/// <summary>Marks a public member that scene files do not set and cloning does not copy.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public sealed class NotEditorSetAttribute : Attribute;

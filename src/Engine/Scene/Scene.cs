@@ -1,0 +1,18 @@
+namespace Ravelo.Engine;
+
+/// <summary>A loaded scene: its name, its index in the scene registry and its top-level objects in order.</summary>
+public sealed class Scene(string name, int buildIndex)
+{
+    public string Name { get; } = name;
+    public int BuildIndex { get; } = buildIndex;
+    internal List<SceneObject> Roots { get; } = new();
+    public IReadOnlyList<SceneObject> RootObjects => Roots;
+
+    internal void AddRoot(SceneObject root)
+    {
+        Roots.Add(root);
+        root.MoveToScene(this);
+    }
+
+    public IEnumerable<SceneObject> AllObjects() => Roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+}

@@ -1,0 +1,90 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// Look-ups, cloning, attaching and destroying of scene objects across every loaded scene
+/// (the scenes kept across loads included). Look-ups see only objects that are active in the hierarchy.
+/// </summary>
+public static class World
+{
+    private static EngineRuntime Runtime => EngineRuntime.Current;
+
+    public static IEnumerable<SceneObject> AllObjects() => Runtime.Scenes.AllScenes().SelectMany(s => s.AllObjects());
+
+    public static SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+
+    public static SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    public static SceneObject[] FindAllWithTag(string tag) => AllObjects().Where(o => o.ActiveInHierarchy && o.Tag == tag).ToArray();
+
+    public static T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
+
+    public static T[] FindComponents<T>() where T : class =>
+        AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+
+    /// <summary>
+    /// Adds a detached tree to the active scene (or under <paramref name="parent"/>) in two passes:
+    /// every object is placed first, then components hear "created" and "enabled" in hierarchy order.
+    /// </summary>
+    public static SceneObject Attach(SceneObject root, SceneObject? parent = null)
+    {
+        if (parent != null) root.SetParent(parent, false);
+        else Runtime.Scenes.ActiveScene.AddRoot(root);
+        return root;
+    }
+
+    internal static void Activate(SceneObject root)
+    {
+        var newlyActive = new List<SceneObject>();
+        root.CollectActivation(newlyActive);
+        foreach (var obj in newlyActive)
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            foreach (var component in obj.Components.ToArray())
+                component.Lifecycle.ObjectActivated();
+        }
+    }
+
+    /// <summary>Deep copy with components and editor-set values; references inside the copy point into the copy.</summary>
+    public static SceneObject Clone(SceneObject original, SceneObject? parent = null)
+    {
+        var copy = ObjectCloner.CloneDetached(original);
+        copy.LocalPosition = original.LocalPosition;
+        if (parent != null || original.Parent == null) Attach(copy, parent);
+        else Attach(copy, original.Parent);
+        if (parent == null && original.Parent == null) copy.Position = original.Position;
+        return copy;
+    }
+
+    /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        Runtime.QueueDestroy(obj);
+    }
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        Runtime.QueueDestroy(component);
+    }
+
+    /// <summary>Destroys now: children before parents, each component hearing "disabled" then "destroyed".</summary>
+    internal static void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Children.ToArray()) DestroyNow(child);
+        foreach (var component in obj.Components.ToArray()) component.Lifecycle.Destroy();
+        Runtime.Tweens.StopAll(obj);
+        obj.RemoveFromHierarchy();
+        obj.IsDestroyed = true;
+        obj.Scene = null;
+    }
+
+    internal static void DestroyNow(Component component)
+    {
+        component.Lifecycle.Destroy();
+        component.Owner.RemoveComponent(component);
+    }
+}

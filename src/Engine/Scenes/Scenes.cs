@@ -1,0 +1,32 @@
+namespace Ravelo.Engine;
+
+/// <summary>Scene loading for game code: by registry name or build index, single or additive, now or asynchronously.</summary>
+public static class Scenes
+{
+    private static SceneSet Set => EngineRuntime.Current.Scenes;
+
+    public static string ActiveSceneName => Set.ActiveScene.Name;
+    public static int ActiveSceneIndex => Set.ActiveScene.BuildIndex;
+    public static int SceneCount => Set.Registry.Count;
+    public static IReadOnlyList<string> Registry => Set.Registry;
+
+    public static bool Load(string name, bool additive = false) => Set.Load(name, additive);
+
+    public static bool Load(int index, bool additive = false) =>
+        Set.NameAt(index) is { } name ? Set.Load(name, additive) : LogBadIndex(index);
+
+    public static SceneLoad? LoadAsync(string name, bool additive = false) => Set.LoadAsync(name, additive);
+
+    public static SceneLoad? LoadAsync(int index, bool additive = false)
+    {
+        if (Set.NameAt(index) is { } name) return Set.LoadAsync(name, additive);
+        LogBadIndex(index);
+        return null;
+    }
+
+    private static bool LogBadIndex(int index)
+    {
+        Log.Error($"Scene index {index} is outside the scene registry ({Set.Registry.Count} scenes); nothing was loaded.");
+        return false;
+    }
+}

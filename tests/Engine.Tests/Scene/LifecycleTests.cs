@@ -1,0 +1,69 @@
+using Ravelo.Engine;
+
+namespace Engine.Tests.Scene;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private static readonly List<string> Calls = new();
+
+    public LifecycleTests() => Calls.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Recorder : Component
+    {
+        protected internal override void OnCreated() => Calls.Add($"{Name}:created");
+        protected internal override void OnEnabled() => Calls.Add($"{Name}:enabled");
+        protected internal override void OnStarted() => Calls.Add($"{Name}:started");
+        protected internal override void OnFrame() => Calls.Add($"{Name}:frame");
+        protected internal override void OnDisabled() => Calls.Add($"{Name}:disabled");
+        protected internal override void OnDestroyed() => Calls.Add($"{Name}:destroyed");
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void NoticesArriveInDocumentedOrder()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<Recorder>();
+        _host.StepFrames(2);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        World.Destroy(obj);
+        _host.StepFrames();
+        Assert.Equal(new[]
+        {
+            "a:created", "a:enabled", "a:started", "a:frame", "a:frame",
+            "a:disabled", "a:enabled", "a:frame", "a:disabled", "a:destroyed",
+        }, Calls);
+    }
+
+    [Fact]
+    public void InactiveObjectsHearNothingUntilActivated()
+    {
+        var parent = new SceneObject("p");
+        parent.SetActive(false);
+        var child = new SceneObject("c", parent);
+        child.AddComponent<Recorder>();
+        _host.StepFrames();
+        Assert.Empty(Calls);
+        parent.SetActive(true);
+        _host.StepFrames();
+        Assert.Equal(new[] { "c:created", "c:enabled", "c:started", "c:frame" }, Calls);
+    }
+
+    [Fact]
+    public void AThrowingComponentIsLoggedAndTheFrameGoesOn()
+    {
+        new SceneObject("bad").AddComponent<Thrower>();
+        new SceneObject("good").AddComponent<Recorder>();
+        _host.StepFrames();
+        Assert.Contains("good:frame", Calls);
+        Assert.Contains(_host.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("boom") && l.Text.Contains("at "));
+    }
+}
