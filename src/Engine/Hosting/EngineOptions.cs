@@ -8,6 +8,9 @@ public sealed class EngineOptions
 
     public ISceneSource SceneSource { get; init; } = new CodeSceneSource();
 
+    /// <summary>The stored object templates that <see cref="Prefabs"/> copies from.</summary>
+    public IPrefabSource PrefabSource { get; init; } = new CodePrefabSource();
+
     /// <summary>The file that holds the preference store.</summary>
     public required string PreferencesFile { get; init; }
 

@@ -15,6 +15,9 @@ public sealed class SceneLoad
         Additive = additive;
     }
 
+    /// <summary>A handle tied to no load, for loaders that load nothing: it reads done at once, with progress 1.</summary>
+    public static SceneLoad Untied(string sceneName) => new(sceneName, false) { IsDone = true, Progress = 1f };
+
     public string SceneName { get; }
     public bool Additive { get; }
     public bool IsDone { get; internal set; }

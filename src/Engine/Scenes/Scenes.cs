@@ -8,6 +8,9 @@ public static class Scenes
     public static string ActiveSceneName => Set.ActiveScene.Name;
     public static int ActiveSceneIndex => Set.ActiveScene.BuildIndex;
     public static int SceneCount => Set.Registry.Count;
+
+    /// <summary>The number of scenes loaded now (the scene kept across loads not counted).</summary>
+    public static int LoadedSceneCount => Set.Loaded.Count;
     public static IReadOnlyList<string> Registry => Set.Registry;
 
     public static bool Load(string name, bool additive = false) => Set.Load(name, additive);
