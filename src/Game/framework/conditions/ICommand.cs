@@ -1,0 +1,7 @@
+namespace Nimbrel.Common.Api;
+
+public interface ICommand
+{
+    void Execute();
+    void Undo();
+}

@@ -1,0 +1,6 @@
+namespace Nimbrel.Common.Api;
+
+public interface ICondition
+{
+    bool Check();
+}
