@@ -22,9 +22,16 @@ public sealed class SceneSet
     public IReadOnlyList<string> Registry { get; }
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; } = new("KeptAcrossLoads", -1);
+
+    /// <summary>
+    /// Objects drawn above every scene and hit first by the pointer (the ads platform's pages and banner).
+    /// Like the persistent scene it outlives scene loads; it comes last in <see cref="AllScenes"/>.
+    /// </summary>
+    public Scene TopLayer { get; } = new("TopLayer", -1);
+
     public IReadOnlyList<Scene> Loaded => _loaded;
 
-    public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene);
+    public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene).Append(TopLayer);
 
     public int IndexOf(string name) => Registry.ToList().IndexOf(name);
 

@@ -1,0 +1,3 @@
+namespace Ravelo.Engine.Ads;
+
+public enum Gender { Unknown, Male, Female }

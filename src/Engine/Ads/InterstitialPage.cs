@@ -1,0 +1,35 @@
+namespace Ravelo.Engine.Ads;
+
+/// <summary>
+/// The logic of an interstitial on screen: counts real time down to the moment its close button
+/// appears, then closes when that button is pressed. Real time, so a paused game still lets the
+/// player close the ad.
+/// </summary>
+public sealed class InterstitialPage : Component
+{
+    private float _shownFor;
+    private bool _closed;
+
+    internal float CloseDelay { get; set; }
+    internal Action? Closed { get; set; }
+
+    public bool CanClose => _shownFor >= CloseDelay;
+
+    /// <summary>Whole seconds left until the close button appears, 0 once it is there.</summary>
+    public int SecondsUntilClose => (int)MathF.Ceiling(Math.Max(0f, CloseDelay - _shownFor));
+
+
+    protected internal override void OnFrame()
+    {
+        _shownFor += Clock.UnscaledDelta;
+    }
+
+    /// <summary>The close button's press; ignored before the countdown has ended.</summary>
+    public void Close()
+    {
+        if (!CanClose || _closed) return;
+        _closed = true;
+        World.Destroy(Owner);
+        Closed?.Invoke();
+    }
+}
