@@ -37,13 +37,8 @@ public sealed class SceneSet
 
     public string? NameAt(int index) => index >= 0 && index < Registry.Count ? Registry[index] : null;
 
-    /// <summary>Loads now. Returns false, with a log line, for a name the registry does not hold.</summary>
-    public bool Load(string name, bool additive)
-    {
-        if (!IsRegistered(name)) return false;
-        Replace(name, additive);
-        return true;
-    }
+    /// <summary>Loads now. Returns false, with a log line, for a name the registry does not hold or a scene its source refuses.</summary>
+    public bool Load(string name, bool additive) => IsRegistered(name) && Replace(name, additive);
 
     public SceneLoad? LoadAsync(string name, bool additive)
     {
@@ -74,9 +69,15 @@ public sealed class SceneSet
         return false;
     }
 
-    private void Replace(string name, bool additive)
+    /// <summary>Builds the scene first, so that a refused scene leaves the loaded ones as they are.</summary>
+    private bool Replace(string name, bool additive)
     {
         var roots = _source.Build(name);
+        if (roots == null)
+        {
+            Log.Error($"Scene '{name}' was refused by its source; the loaded scenes stay as they are.");
+            return false;
+        }
         if (!additive)
         {
             foreach (var scene in _loaded)
@@ -94,5 +95,6 @@ public sealed class SceneSet
         }
         foreach (var root in roots) World.Activate(root);
         Log.Info($"Scene loaded: {name}");
+        return true;
     }
 }

@@ -1,0 +1,76 @@
+using System.Text.Json;
+
+namespace Ravelo.Engine;
+
+/// <summary>Reads the JSON of a content file: comments and trailing commas allowed, the format version checked.</summary>
+internal static class ContentJson
+{
+    /// <summary>The format version written in the header of every scene, prefab and registry file.</summary>
+    public const int FormatVersion = 1;
+
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 64,
+    };
+
+    /// <summary>The parsed file, or null with a problem reported when it cannot be read, is not JSON or has the wrong version.</summary>
+    public static JsonDocument? Parse(string path, ContentReport report)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            report.Add(JsonPaths.Root, $"cannot be read: {ex.Message}");
+            return null;
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, Options);
+        }
+        catch (JsonException ex)
+        {
+            report.Add(JsonPaths.Root, $"is not valid JSON: {ex.Message}");
+            return null;
+        }
+        if (!HasSupportedHeader(document.RootElement, report))
+        {
+            document.Dispose();
+            return null;
+        }
+        return document;
+    }
+
+    private static bool HasSupportedHeader(JsonElement root, ContentReport report)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            report.Add(JsonPaths.Root, "must be a JSON object");
+            return false;
+        }
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number)
+        {
+            report.Add(JsonPaths.Root, $"has no \"format\" version (this engine reads format {FormatVersion})");
+            return false;
+        }
+        if (!format.TryGetInt32(out var version) || version != FormatVersion)
+        {
+            report.Add(JsonPaths.Property(JsonPaths.Root, "format"), $"format {format.GetRawText()} is not supported (this engine reads format {FormatVersion})");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Reports every property of <paramref name="node"/> that is not among <paramref name="known"/>.</summary>
+    public static void ReportUnknownKeys(JsonElement node, string path, ContentReport report, IReadOnlySet<string> known, string what)
+    {
+        foreach (var property in node.EnumerateObject())
+            if (!known.Contains(property.Name))
+                report.Add(JsonPaths.Property(path, property.Name), $"unknown {what} key '{property.Name}' (known: {string.Join(", ", known)})");
+    }
+}
