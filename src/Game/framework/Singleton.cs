@@ -87,9 +87,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     private static T? CreateInstance()
     {
         string name = typeof(T).Name;
-        if (Prefabs.Instantiate("Singleton/" + name) is { } copy)
+        if (Resources.Load("Singleton/" + name) is { } copy)
         {
-            return copy.GetComponent<T>();
+            return World.Attach(copy).GetComponent<T>();
         }
         return new SceneObject(name).AddComponent<T>();
     }
