@@ -64,28 +64,6 @@ public sealed class ContentLibrary(string assetsFolder, IContentAssets assets)
     /// <summary>A new detached instance of the prefab, or the problems that refuse it.</summary>
     public ContentRead<SceneObject> ReadPrefab(string prefabPath) => ReadPrefab(prefabPath, []);
 
-    /// <summary>Reads every scene and prefab file of the assets folder and returns every problem found.</summary>
-    public IReadOnlyList<ContentProblem> ValidateAll()
-    {
-        var problems = new List<ContentProblem>();
-        foreach (var file in JsonFiles(ScenesFolder).Where(f => Path.GetFileName(f) != SceneRegistryFile.FileName))
-            problems.AddRange(ReadSceneFile(file).Problems);
-        foreach (var file in JsonFiles(PrefabsFolder))
-        {
-            var relative = Path.GetRelativePath(PrefabsFolder, file).Replace(Path.DirectorySeparatorChar, '/');
-            var prefabPath = relative[..^".json".Length];
-            problems.AddRange(ContentNames.IsPrefabPath(prefabPath)
-                ? ReadPrefab(prefabPath).Problems
-                : [new ContentProblem(relative, JsonPaths.Root, "a prefab path has letters, digits, '_', '-' and '/' only")]);
-        }
-        return problems;
-    }
-
-    private static IEnumerable<string> JsonFiles(string folder) =>
-        Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            : [];
-
     /// <summary>Builds a prefab that a file being read names; its problems join that file's report.</summary>
     internal SceneObject? BuildPrefabInto(ReadContext outer, JsonElement name, string path)
     {
