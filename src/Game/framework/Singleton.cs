@@ -40,6 +40,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 instance = found[0];
                 foreach (T surplus in found.Skip(1))
                 {
+                    surplus.willDestroy = true;
                     World.Destroy(surplus.Owner);
                 }
             }
