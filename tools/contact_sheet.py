@@ -3,6 +3,8 @@
 (as embedded data) with their names under them, and rasterises it with rsvg-convert.
 
 Usage: tools/contact_sheet.py OUT.png FILE.png [FILE.png ...] [--cell 160] [--cols 10] [--bg #FFF4E0]
+A cell may stack layers: "back.png+middle.png+front.png" draws them over each other in one cell
+(pictures that share a canvas, like the chef parts or a bowl's back, contents and front).
 Not used by the game; a helper for reviewing the art.
 """
 import base64
@@ -33,7 +35,7 @@ def main(argv):
             cols = int(rest[i + 1]); i += 2; continue
         if a == "--bg":
             bg = rest[i + 1]; i += 2; continue
-        files.append(os.path.abspath(a)); i += 1
+        files.append([os.path.abspath(f) for f in a.split("+")]); i += 1
     rows = (len(files) + cols - 1) // cols
     label = 22
     w, h = cols * cell, rows * (cell + label)
@@ -42,9 +44,10 @@ def main(argv):
     for n, f in enumerate(files):
         x, y = (n % cols) * cell, (n // cols) * (cell + label)
         parts.append(f'<rect x="{x+2}" y="{y+2}" width="{cell-4}" height="{cell-4}" fill="none" stroke="#00000018"/>')
-        parts.append(f'<image x="{x+6}" y="{y+6}" width="{cell-12}" height="{cell-12}" '
-                     f'preserveAspectRatio="xMidYMid meet" xlink:href="data:image/png;base64,{b64(f)}"/>')
-        name = os.path.splitext(os.path.basename(f))[0]
+        for layer in f:
+            parts.append(f'<image x="{x+6}" y="{y+6}" width="{cell-12}" height="{cell-12}" '
+                         f'preserveAspectRatio="xMidYMid meet" xlink:href="data:image/png;base64,{b64(layer)}"/>')
+        name = os.path.splitext(os.path.basename(f[-1] if len(f) == 1 else f[0]))[0]
         parts.append(f'<text x="{x+cell/2}" y="{y+cell+14}" font-family="Quicksand" font-weight="bold" '
                      f'font-size="13" text-anchor="middle" fill="#5a3a1a">{escape(name[:24])}</text>')
     parts.append("</svg>")

@@ -1311,6 +1311,389 @@ def title():
 
 add("ui/title", *title())
 
+
+# ================================================================ chef dress-up model
+# Every part is drawn on the same 512 x 1024 canvas, so parts line up when stacked at one position.
+# Stacking order (back to front): hair *_back, body_<skin>, bottom_*, shoes_*, shirt_*, accessory
+# aprons/neckwear, head_<skin>, hair_* (front), accessory glasses, hat_*.
+
+CW, CH = 512, 1024
+SKINS = {"light": "#FFDCC0", "medium": "#EDB98E", "tan": "#C98D5E", "dark": "#8D5A3B"}
+HEAD = (256, 250, 128, 124)  # face ellipse
+ARM_L = "M184,432 Q152,522 138,628"
+ARM_R = "M328,432 Q360,522 374,628"
+HAND_L, HAND_R = (134, 652), (378, 652)
+LEG_L, LEG_R = "M221,640 L221,922", "M291,640 L291,922"
+TORSO = "M178,404 Q256,384 334,404 Q358,418 354,462 L348,652 Q256,672 164,652 L158,462 Q154,418 178,404 Z"
+
+
+def limb(d, width, col, outline, ow=6):
+    return path(d, None, outline, width + 2 * ow) + path(d, None, col, width)
+
+
+def body(skin):
+    sk = SKINS[skin]
+    ol = dark(sk, 0.35)
+    out = [blur(ellipse(256, 990, 150, 22, fill=SHADOW), 10, 0.2)]
+    out.append(limb(LEG_L, 50, sk, ol) + limb(LEG_R, 50, sk, ol))
+    out.append(ellipse(214, 940, 36, 20, fill=sk, stroke=ol, sw=6) + ellipse(298, 940, 36, 20, fill=sk, stroke=ol, sw=6))
+    out.append(limb(ARM_L, 46, sk, ol) + limb(ARM_R, 46, sk, ol))
+    for hx, hy in (HAND_L, HAND_R):
+        out.append(circle(hx, hy, 30, fill=sk, stroke=ol, sw=6))
+    out.append(rect(228, 350, 56, 70, 20, fill=sk, stroke=ol, sw=6))
+    # simple white vest and shorts underneath everything
+    out.append(path("M196,410 Q256,440 316,410 L336,420 L332,650 Q256,666 180,650 L176,420 Z", "#F4F6F8", "#C9D3DC", 6))
+    out.append(path("M180,618 L332,618 L338,712 L264,712 L256,680 L248,712 L174,712 Z", "#D5DEE6", "#AAB6C2", 6))
+    return "".join(out)
+
+
+def head(skin):
+    sk = SKINS[skin]
+    ol = dark(sk, 0.35)
+    cx, cy, rx, ry = HEAD
+    out = [circle(cx - rx + 2, cy + 12, 26, fill=sk, stroke=ol, sw=6), circle(cx + rx - 2, cy + 12, 26, fill=sk, stroke=ol, sw=6)]
+    out.append(ellipse(cx, cy, rx, ry, fill=sk, stroke=ol, sw=6))
+    eye = "#3A2A22"
+    for ex in (cx - 50, cx + 50):
+        out.append(ellipse(ex, cy + 12, 17, 23, fill=eye))
+        out.append(circle(ex - 5, cy + 3, 7, fill=WHITE))
+        out.append(circle(ex + 6, cy + 22, 3, fill=WHITE))
+        out.append(path(f"M{ex - 18},{cy - 32} Q{ex},{cy - 44} {ex + 18},{cy - 32}", None, dark(sk, 0.55), 7))
+    out.append(ellipse(cx - 82, cy + 50, 22, 13, fill="#FF8A8A", op=0.45))
+    out.append(ellipse(cx + 82, cy + 50, 22, 13, fill="#FF8A8A", op=0.45))
+    out.append(ellipse(cx, cy + 40, 10, 7, fill=dark(sk, 0.18)))
+    out.append(path(f"M{cx - 34},{cy + 62} Q{cx},{cy + 104} {cx + 34},{cy + 62} Q{cx},{cy + 76} {cx - 34},{cy + 62} Z", "#B5443E", "#8A3430", 5))
+    out.append(path(f"M{cx - 14},{cy + 84} Q{cx},{cy + 76} {cx + 14},{cy + 84} Q{cx},{cy + 92} {cx - 14},{cy + 84} Z", "#F08A8A"))
+    return "".join(out)
+
+
+HAIR_COLOURS = {"brown": "#8A5A3A", "black": "#3A2C2C", "blonde": "#F2C46A", "ginger": "#D9703A",
+                "darkbrown": "#5A3A2A", "pink": "#F28DC0", "purple": "#A77BE0", "blue": "#5BA8F0", "green": "#6CC47A"}
+
+FRINGE = ("M126,262 C112,150 180,96 256,96 C332,96 400,150 386,262 C376,226 362,200 338,186 "
+          "C306,202 266,198 240,180 C216,198 178,208 152,200 C140,216 130,238 126,262 Z")
+
+
+def hair_shapes(style):
+    """(front shapes, back shapes) for a hair style, as SVG shape text without fill."""
+    if style == "short":
+        return path(FRINGE), ""
+    if style == "spiky":
+        d = ("M128,258 C116,200 126,150 150,128 L140,88 L186,110 L196,62 L232,100 L256,52 L280,100 L316,62 L326,110 "
+             "L372,88 L362,128 C386,150 396,200 384,258 C370,222 350,196 326,186 C300,204 266,196 246,180 C220,198 180,206 156,198 "
+             "C142,216 134,236 128,258 Z")
+        return path(d), ""
+    if style == "bob":
+        front = path("M120,330 C96,160 170,92 256,92 C342,92 416,160 392,330 L360,330 C364,260 356,214 332,190 "
+                     "C290,204 230,204 186,186 C160,214 150,262 154,330 Z")
+        back = path("M110,340 C90,150 170,90 256,90 C342,90 422,150 402,340 Q256,372 110,340 Z")
+        return front, back
+    if style == "long":
+        front = path("M124,300 C100,150 176,92 256,92 C336,92 412,150 388,300 L362,300 C366,240 354,204 330,184 "
+                     "C300,190 270,176 256,150 C242,176 212,190 182,184 C158,204 146,240 150,300 Z")
+        back = path("M116,300 C92,140 176,88 256,88 C336,88 420,140 396,300 L412,560 Q256,600 100,560 Z")
+        return front, back
+    if style == "ponytail":
+        front = path(FRINGE)
+        back = (path("M360,150 C440,150 470,240 450,330 C436,400 470,440 440,470 C420,430 390,420 392,360 C394,300 380,240 340,200 Z") +
+                circle(372, 168, 26))
+        return front, back
+    if style == "pigtails":
+        front = path(FRINGE)
+        back = (circle(112, 300, 62) + circle(96, 370, 46) + circle(400, 300, 62) + circle(416, 370, 46))
+        return front, back
+    if style == "curly":
+        ring = "".join(circle(256 + 138 * math.cos(math.radians(a)), 236 + 130 * math.sin(math.radians(a)), 46)
+                       for a in range(180, 361, 20))
+        front = ring + path("M150,200 Q256,150 362,200 L362,150 Q256,90 150,150 Z")
+        back = "".join(circle(256 + 150 * math.cos(math.radians(a)), 250 + 140 * math.sin(math.radians(a)), 58)
+                       for a in range(150, 400, 22))
+        return front, back
+    if style == "bun":
+        front = path(FRINGE) + circle(256, 84, 54)
+        return front, ""
+    raise ValueError(style)
+
+
+HAIRS = [("short", "brown"), ("bob", "black"), ("long", "blonde"), ("ponytail", "ginger"), ("curly", "darkbrown"),
+         ("pigtails", "brown"), ("spiky", "blonde"), ("bun", "black"),
+         ("curly", "pink"), ("long", "purple"), ("bob", "blue"), ("ponytail", "green")]
+
+
+def hair(style, colour, back=False):
+    c = HAIR_COLOURS[colour]
+    ol = dark(c, 0.35)
+    front, behind = hair_shapes(style)
+    shapes = behind if back else front
+    if not shapes:
+        return ""
+    out = [outlined(shapes, c, ol, 6)]
+    if not back:
+        # a soft shine on the top of the hair
+        out.append(path("M188,128 Q220,110 256,108", None, light(c, 0.45), 12, 0.7))
+        if style == "bun":
+            out.append(rect(214, 118, 84, 20, 10, fill=PINK, stroke=dark(PINK, 0.3), sw=5))
+    else:
+        if style == "ponytail":
+            out.append(circle(372, 168, 14, fill=RED, stroke=dark(RED, 0.3), sw=5))
+        if style == "pigtails":
+            out.append(circle(150, 262, 16, fill=YELLOW, stroke=dark(YELLOW, 0.3), sw=5))
+            out.append(circle(362, 262, 16, fill=YELLOW, stroke=dark(YELLOW, 0.3), sw=5))
+    return "".join(out)
+
+
+for _s, _c in HAIRS:
+    add(f"chef/hair_{_s}_{_c}", CW, CH, hair(_s, _c))
+    add(f"chef/hair_{_s}_{_c}_back", CW, CH, hair(_s, _c, True))
+for _k in SKINS:
+    add(f"chef/body_{_k}", CW, CH, body(_k))
+    add(f"chef/head_{_k}", CW, CH, head(_k))
+
+
+def hat(kind):
+    if kind == "toque":
+        puff = circle(190, 94, 58) + circle(256, 72, 66) + circle(322, 94, 58) + rect(174, 90, 164, 60, 10)
+        out = [outlined(puff, WHITE, "#AAB6C2", 6)]
+        out.append(path("M210,140 L210,108 M256,140 L256,98 M302,140 L302,108", None, "#DDE3E9", 8))
+        out.append(rect(148, 128, 216, 58, 22, fill="#F4F6F8", stroke="#AAB6C2", sw=6))
+        return "".join(out)
+    if kind == "toque_tall":
+        puff = circle(200, 74, 50) + circle(256, 58, 56) + circle(312, 74, 50) + rect(184, 70, 144, 90, 10)
+        out = [outlined(puff, WHITE, "#AAB6C2", 6)]
+        out.append(path("M216,150 L216,80 M256,150 L256,70 M296,150 L296,80", None, "#DDE3E9", 8))
+        out.append(rect(150, 130, 212, 56, 22, fill=RED, stroke=dark(RED, 0.3), sw=6))
+        return "".join(out)
+    if kind == "cap":
+        c = RED
+        out = [path("M134,190 C130,110 190,84 256,84 C322,84 382,110 378,190 Z", c, dark(c, 0.3), 6)]
+        out.append(path("M256,84 L256,190 M196,96 Q180,140 184,190 M316,96 Q332,140 328,190", None, dark(c, 0.2), 6))
+        out.append(circle(256, 86, 12, fill=dark(c, 0.2)))
+        out.append(path("M130,184 L386,184 Q430,186 440,206 Q400,222 330,214 L130,210 Q118,198 130,184 Z", dark(c, 0.1), dark(c, 0.3), 6))
+        out.append(circle(256, 140, 26, fill=WHITE) + path(rounded_star(256, 142, 20, 9), YELLOW))
+        return "".join(out)
+    if kind == "bandana":
+        c = RED
+        out = [path("M128,200 C124,110 190,90 256,90 C322,90 388,110 384,200 Q256,176 128,200 Z", c, dark(c, 0.3), 6)]
+        for x, y in [(190, 130), (250, 112), (310, 130), (220, 168), (290, 166), (160, 176), (350, 176)]:
+            out.append(circle(x, y, 9, fill=WHITE))
+        out.append(path("M376,176 L430,150 Q440,180 420,196 Z", c, dark(c, 0.3), 6))
+        out.append(path("M380,190 L436,214 Q424,240 400,236 Z", c, dark(c, 0.3), 6))
+        out.append(circle(382, 186, 16, fill=dark(c, 0.1), stroke=dark(c, 0.3), sw=5))
+        return "".join(out)
+    if kind == "beret":
+        c = PURPLE
+        out = [ellipse(250, 126, 150, 58, fill=c, stroke=dark(c, 0.3), sw=6, extra='transform="rotate(-8 250 126)"')]
+        out.append(ellipse(236, 110, 70, 20, fill=light(c, 0.3), op=0.7, extra='transform="rotate(-8 236 110)"'))
+        out.append(rect(240, 58, 18, 26, 8, fill=dark(c, 0.2)))
+        out.append(path("M126,156 Q256,184 386,142", None, dark(c, 0.3), 12))
+        return "".join(out)
+    if kind == "crown":
+        c = YELLOW
+        pts = [(152, 180), (150, 70), (204, 124), (256, 56), (308, 124), (362, 70), (360, 180)]
+        out = [poly(pts, fill=c, stroke=dark(c, 0.35), sw=6)]
+        out.append(rect(146, 160, 220, 40, 14, fill=dark(c, 0.1), stroke=dark(c, 0.35), sw=6))
+        for x, col in [(196, RED), (256, BLUE), (316, GREEN)]:
+            out.append(circle(x, 180, 11, fill=col))
+        for x, y in [(150, 70), (256, 56), (362, 70)]:
+            out.append(circle(x, y, 12, fill=c, stroke=dark(c, 0.35), sw=5))
+        return "".join(out)
+    if kind == "flowers":
+        out = [path("M132,196 Q256,120 380,196", None, GREEN, 14)]
+        for k, (x, y) in enumerate([(150, 186), (200, 154), (256, 140), (312, 154), (362, 186)]):
+            col = [PINK, YELLOW, RED, PURPLE, ORANGE][k]
+            for a in range(0, 360, 72):
+                out.append(circle(x + 18 * math.cos(math.radians(a)), y + 18 * math.sin(math.radians(a)), 15, fill=col, stroke=dark(col, 0.25), sw=4))
+            out.append(circle(x, y, 11, fill=WHITE))
+        return "".join(out)
+    raise ValueError(kind)
+
+
+for _h in ("toque", "toque_tall", "cap", "bandana", "beret", "crown", "flowers"):
+    add(f"chef/hat_{_h}", CW, CH, hat(_h))
+
+SHIRT_SLEEVE_SHORT_L, SHIRT_SLEEVE_SHORT_R = "M186,428 Q168,478 160,520", "M326,428 Q344,478 352,520"
+SHIRT_SLEEVE_LONG_L, SHIRT_SLEEVE_LONG_R = "M186,428 Q154,520 140,616", "M326,428 Q358,520 372,616"
+
+
+def shirt(kind):
+    spec = {
+        "chef": (WHITE, "#AAB6C2", True),
+        "red": (RED, None, False),
+        "striped": (WHITE, None, False),
+        "green": (GREEN, None, True),
+        "purple": (PURPLE, None, False),
+        "yellow": (YELLOW, None, False),
+        "blue": (BLUE, None, True),
+    }[kind]
+    c, ol, long_sleeve = spec
+    ol = ol or dark(c, 0.3)
+    sl, sr = (SHIRT_SLEEVE_LONG_L, SHIRT_SLEEVE_LONG_R) if long_sleeve else (SHIRT_SLEEVE_SHORT_L, SHIRT_SLEEVE_SHORT_R)
+    out = [limb(sl, 62, c, ol), limb(sr, 62, c, ol)]
+    out.append(path(TORSO, c, ol, 6))
+    defs_id = f"torso_{kind}"
+    clip = f'<clipPath id="{defs_id}"><path d="{TORSO}"/><path d="{sl}" stroke-width="62"/></clipPath>'
+    if kind == "striped":
+        stripes = "".join(rect(100, y, 320, 22, 0, fill=BLUE) for y in range(420, 680, 48))
+        out.append(f'<defs><clipPath id="ts"><path d="{TORSO}"/></clipPath></defs>' + g(stripes, 'clip-path="url(#ts)"'))
+        out.append(path(TORSO, "none", dark(BLUE, 0.3), 6))
+        for d in (sl, sr):
+            out.append(path(d, None, BLUE, 14, extra='stroke-dasharray="20 28"'))
+    if kind == "chef":
+        out.append(path("M206,404 L256,470 L306,404", None, ol, 6))
+        out.append(path("M206,404 Q256,380 306,404 L296,424 Q256,404 216,424 Z", "#F4F6F8", ol, 5))
+        for y in (480, 540, 600):
+            out.append(circle(230, y, 9, fill="#8E9BA8") + circle(282, y, 9, fill="#8E9BA8"))
+        out.append(limb("M143,592 L139,618", 64, "#F4F6F8", ol) + limb("M369,592 L373,618", 64, "#F4F6F8", ol))
+    else:
+        out.append(path("M212,400 Q256,430 300,400", None, dark(c, 0.3) if kind != "striped" else dark(BLUE, 0.3), 8))
+    if kind == "red":
+        out.append(path(rounded_star(256, 520, 48, 22), YELLOW, dark(YELLOW, 0.3), 5))
+    if kind == "purple":
+        out.append(path(heart_path(256, 520, 42), PINK, dark(PINK, 0.25), 5))
+    if kind == "yellow":
+        out.append(path("M216,398 L256,440 L244,460 L208,420 Z M296,398 L256,440 L268,460 L304,420 Z", WHITE, dark(c, 0.3), 5))
+        out.append(circle(256, 480, 7, fill=dark(c, 0.3)) + circle(256, 510, 7, fill=dark(c, 0.3)))
+    if kind in ("green", "blue"):
+        out.append(limb("M143,594 L139,618", 64, dark(c, 0.15), ol) + limb("M369,594 L373,618", 64, dark(c, 0.15), ol))
+        out.append(rect(166, 622, 180, 30, 14, fill=dark(c, 0.15)))
+        if kind == "green":
+            for y in (470, 540):
+                out.append(path(f"M176,{y} L336,{y}", None, light(c, 0.35), 12, 0.8))
+        else:
+            out.append(path(sparkle_path(256, 520, 46), WHITE))
+    return "".join(out)
+
+
+for _s in ("chef", "red", "striped", "green", "purple", "yellow", "blue"):
+    add(f"chef/shirt_{_s}", CW, CH, shirt(_s))
+
+
+def bottom(kind):
+    if kind in ("chef_pants", "jeans", "orange_pants"):
+        c = {"chef_pants": "#F4F6F8", "jeans": "#4A7FC0", "orange_pants": ORANGE}[kind]
+        ol = dark(c, 0.35) if kind != "chef_pants" else "#5E6B78"
+        hips = rect(176, 612, 160, 96, 30)
+        legs = path("M221,650 L219,912", None, "#000", 64) + path("M291,650 L293,912", None, "#000", 64)
+        shape = hips + path("M190,680 L184,918 L254,918 L258,700 Z M322,680 L328,918 L258,918 L254,700 Z")
+        out = [outlined(shape, c, ol, 6)]
+        if kind == "chef_pants":
+            checks = "".join(rect(x, y, 22, 22, 0, fill="#3E4852") for x in range(170, 340, 44) for y in range(612, 930, 44))
+            checks += "".join(rect(x + 22, y + 22, 22, 22, 0, fill="#3E4852") for x in range(170, 340, 44) for y in range(612, 930, 44))
+            out.append(f'<defs><clipPath id="pc">{shape}</clipPath></defs>' + g(checks, 'clip-path="url(#pc)"'))
+        if kind == "jeans":
+            out.append(path("M256,640 L256,900", None, dark(c, 0.25), 5))
+            out.append(path("M196,640 Q210,670 236,660 M316,640 Q302,670 276,660", None, YELLOW, 5, 0.8))
+            out.append(rect(182, 898, 74, 20, 8, fill=light(c, 0.25)) + rect(256, 898, 74, 20, 8, fill=light(c, 0.25)))
+        out.append(rect(176, 612, 160, 26, 12, fill=dark(c, 0.15), stroke=ol, sw=5))
+        return "".join(out)
+    if kind in ("skirt_red", "skirt_purple", "skirt_pink"):
+        c = {"skirt_red": RED, "skirt_purple": PURPLE, "skirt_pink": PINK}[kind]
+        ol = dark(c, 0.3)
+        out = [path("M180,612 L332,612 L372,770 Q256,796 140,770 Z", c, ol, 6)]
+        out.append(path("M210,640 L190,776 M256,640 L256,786 M302,640 L322,776", None, dark(c, 0.18), 8))
+        if kind == "skirt_purple":
+            for x, y in [(200, 700), (256, 680), (312, 700), (230, 748), (290, 748), (170, 752), (342, 752)]:
+                out.append(circle(x, y, 10, fill=WHITE, op=0.9))
+        out.append(rect(176, 606, 160, 28, 12, fill=dark(c, 0.12), stroke=ol, sw=5))
+        return "".join(out)
+    if kind == "shorts_green":
+        c = GREEN
+        ol = dark(c, 0.3)
+        shape = rect(176, 612, 160, 90, 26) + path("M180,660 L176,770 L254,770 L256,700 Z M332,660 L336,770 L258,770 L256,700 Z")
+        out = [outlined(shape, c, ol, 6)]
+        out.append(rect(176, 606, 160, 28, 12, fill=dark(c, 0.12), stroke=ol, sw=5))
+        out.append(rect(190, 680, 40, 30, 10, fill=dark(c, 0.12)))
+        return "".join(out)
+    raise ValueError(kind)
+
+
+for _b in ("chef_pants", "jeans", "orange_pants", "skirt_red", "skirt_purple", "skirt_pink", "shorts_green"):
+    add(f"chef/bottom_{_b}", CW, CH, bottom(_b))
+
+
+def shoes(kind):
+    out = []
+    for side, (cx, cy) in ((-1, (210, 950)), (1, (302, 950))):
+        tx = f'transform="translate({cx},{cy}) scale({side},1)"'
+        if kind in ("sneakers_red", "sneakers_blue"):
+            c = RED if kind == "sneakers_red" else BLUE
+            s = (path("M-44,4 Q-46,-28 -10,-30 L12,-30 Q40,-28 48,0 Q52,18 30,20 L-36,20 Q-48,18 -44,4 Z", c, dark(c, 0.3), 6) +
+                 rect(-46, 8, 98, 16, 8, fill=WHITE, stroke=dark(c, 0.3), sw=5) +
+                 path("M-12,-24 L6,-10 M-2,-28 L16,-14", None, WHITE, 6))
+        elif kind == "clogs":
+            s = (path("M-42,8 Q-44,-30 -4,-32 Q40,-30 48,4 Q50,22 28,22 L-34,22 Q-46,20 -42,8 Z", WHITE, "#5E6B78", 6) +
+                 rect(-44, 12, 94, 14, 7, fill="#3E4852") + circle(8, -12, 5, fill=STEEL) + circle(24, -8, 5, fill=STEEL))
+        elif kind == "boots":
+            c = "#A0643A"
+            s = (path("M-30,-70 L18,-70 L18,-20 Q46,-18 50,6 Q52,22 30,22 L-36,22 Q-44,20 -42,4 L-34,-70 Z", c, dark(c, 0.3), 6) +
+                 rect(-40, 12, 92, 14, 7, fill=dark(c, 0.3)) + rect(-36, -72, 58, 18, 8, fill=light(c, 0.2)))
+        elif kind == "rainboots":
+            c = YELLOW
+            s = (path("M-30,-80 L18,-80 L18,-20 Q46,-18 50,6 Q52,22 30,22 L-36,22 Q-44,20 -42,4 L-34,-80 Z", c, dark(c, 0.3), 6) +
+                 rect(-40, 12, 92, 14, 7, fill=dark(c, 0.25)) + path(heart_path(-8, -40, 12), RED))
+        elif kind == "mary_janes":
+            c = PINK
+            s = (path("M-42,6 Q-44,-20 -8,-22 L14,-22 Q42,-20 48,2 Q50,20 28,20 L-34,20 Q-46,18 -42,6 Z", c, dark(c, 0.3), 6) +
+                 path("M-20,-20 L10,-30", None, dark(c, 0.3), 8) + circle(12, -30, 7, fill=YELLOW) +
+                 rect(-44, 10, 94, 12, 6, fill=dark(c, 0.25)))
+        else:
+            raise ValueError(kind)
+        out.append(g(s, tx))
+    return "".join(out)
+
+
+for _s in ("sneakers_red", "sneakers_blue", "clogs", "boots", "rainboots", "mary_janes"):
+    add(f"chef/shoes_{_s}", CW, CH, shoes(_s))
+
+
+def accessory(kind):
+    if kind in ("apron_white", "apron_pink"):
+        c, ol = (WHITE, "#AAB6C2") if kind == "apron_white" else ("#FFB3CF", dark(PINK, 0.3))
+        out = [path("M210,440 L210,404 Q256,392 302,404 L302,440", None, ol, 8)]
+        shape = rect(200, 430, 112, 200, 22) + path("M176,610 L336,610 L348,790 Q256,806 164,790 Z")
+        out.append(outlined(shape, c, ol, 6))
+        if kind == "apron_pink":
+            for x, y in [(220, 470), (292, 470), (256, 540), (200, 700), (256, 740), (312, 700), (230, 640), (282, 640)]:
+                out.append(path(heart_path(x, y, 10), WHITE, op=0.9))
+        out.append(rect(216, 680, 80, 60, 16, fill=light(c, 0.3) if kind == "apron_pink" else "#F1F4F7", stroke=ol, sw=5))
+        out.append(path("M176,612 L140,626 M336,612 L372,626", None, ol, 8))
+        return "".join(out)
+    if kind == "neckerchief":
+        c = RED
+        return (path("M204,394 L308,394 L256,470 Z", c, dark(c, 0.3), 6) + circle(256, 402, 18, fill=dark(c, 0.1), stroke=dark(c, 0.3), sw=5) +
+                circle(240, 424, 6, fill=WHITE) + circle(272, 424, 6, fill=WHITE) + circle(256, 446, 6, fill=WHITE))
+    if kind == "bow_tie":
+        c = BLUE
+        return (path("M256,402 L206,380 Q196,402 206,424 Z M256,402 L306,380 Q316,402 306,424 Z", c, dark(c, 0.3), 6) +
+                circle(256, 402, 15, fill=dark(c, 0.12), stroke=dark(c, 0.3), sw=5) +
+                circle(222, 396, 5, fill=WHITE) + circle(290, 396, 5, fill=WHITE) + circle(226, 412, 5, fill=WHITE) + circle(286, 412, 5, fill=WHITE))
+    if kind == "glasses":
+        c = "#3E4852"
+        cx, cy = HEAD[0], HEAD[1] + 12
+        return (circle(cx - 50, cy, 36, fill=WHITE, op=0.25) + circle(cx + 50, cy, 36, fill=WHITE, op=0.25) +
+                circle(cx - 50, cy, 36, stroke=RED, sw=9) + circle(cx + 50, cy, 36, stroke=RED, sw=9) +
+                path(f"M{cx - 14},{cy - 4} Q{cx},{cy - 14} {cx + 14},{cy - 4}", None, RED, 8) +
+                path(f"M{cx - 86},{cy - 6} L{cx - 122},{cy - 14} M{cx + 86},{cy - 6} L{cx + 122},{cy - 14}", None, RED, 8))
+    if kind == "oven_mitt":
+        c = RED
+        hx, hy = HAND_R
+        m = (path(f"M{hx - 34},{hy - 30} Q{hx - 40},{hy + 40} {hx},{hy + 44} Q{hx + 40},{hy + 40} {hx + 36},{hy - 10} "
+                  f"Q{hx + 52},{hy - 14} {hx + 50},{hy + 4} Q{hx + 48},{hy - 34} {hx + 32},{hy - 32} Z", c, dark(c, 0.3), 6) +
+             rect(hx - 40, hy - 44, 78, 26, 12, fill=WHITE, stroke=dark(c, 0.3), sw=5) +
+             circle(hx - 8, hy + 6, 6, fill=WHITE) + circle(hx + 12, hy + 20, 6, fill=WHITE))
+        return m
+    if kind == "spoon":
+        hx, hy = HAND_L
+        c = "#D9965B"
+        return g(rect(hx - 8, hy - 150, 16, 170, 8, fill=c, stroke=dark(c, 0.3), sw=5) +
+                 ellipse(hx, hy - 170, 26, 38, fill=c, stroke=dark(c, 0.3), sw=5), f'transform="rotate(-10 {hx} {hy})"') + \
+            circle(hx, hy, 30, fill="none")
+    raise ValueError(kind)
+
+
+for _a in ("apron_white", "apron_pink", "neckerchief", "bow_tie", "glasses", "oven_mitt", "spoon"):
+    add(f"chef/accessory_{_a}", CW, CH, accessory(_a))
+
 # ================================================================ main
 
 def render(item, keep_svg=None):
