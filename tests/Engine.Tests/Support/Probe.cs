@@ -1,0 +1,18 @@
+using Ravelo.Engine;
+
+namespace Engine.Tests.Support;
+
+/// <summary>A component that records the operations called on it and the notices it hears, in order.</summary>
+public sealed class Probe : Component
+{
+    public List<string> Heard { get; } = new();
+
+    public void Ping() => Heard.Add("Ping");
+    public void Count(int value) => Heard.Add($"Count {value}");
+    public void Value(float value) => Heard.Add($"Value {value:0.###}");
+    public void Done() => Heard.Add("Done");
+    public void Finished(int code) => Heard.Add($"Finished {code}");
+
+    protected internal override void OnEnabled() => Heard.Add("enabled");
+    protected internal override void OnDisabled() => Heard.Add("disabled");
+}
