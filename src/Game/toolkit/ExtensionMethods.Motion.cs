@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ravelo.Engine;
+
+/// <summary>
+/// Timed motion for the steps: each operation sets what it must at once, hands one request to the
+/// engine's tweens and returns. Destinations taken from target objects are read at the call.
+/// </summary>
+public static partial class ExtensionMethods
+{
+    /// <summary>The looping hand hint: shown on the start object, gliding to the end object again and again.</summary>
+    public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
+    {
+        obj.SetActive(true);
+        obj.Position = startPosObj.Position;
+        Tween.Move(obj, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);
+    }
+
+    /// <summary>Stops the hint where it is and hides it.</summary>
+    public static void HideHand(this SceneObject obj)
+    {
+        Tween.StopAll(obj);
+        obj.SetActive(false);
+    }
+
+    public static void moveTo(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time) =>
+        ShowAndMove(obj, startPosObj, endPosObj, time);
+
+    public static void moveTo(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time, SceneObject ScriptRef, string onComplete) =>
+        ShowAndMove(obj, startPosObj, endPosObj, time).WithCompletion(new TweenNotice(ScriptRef, onComplete));
+
+    public static void moveTo(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time, SceneObject ScriptRef, string onComplete, int paramInt) =>
+        ShowAndMove(obj, startPosObj, endPosObj, time).WithCompletion(new TweenNotice(ScriptRef, onComplete, paramInt));
+
+    /// <summary>Moves from the start object's place to a fixed point; the active flag is left alone.</summary>
+    public static void moveTo(this SceneObject obj, SceneObject startPosObj, Vector3 Position, float time)
+    {
+        obj.Position = startPosObj.Position;
+        Tween.Move(obj, Position, time);
+    }
+
+    /// <summary>Glides back to <paramref name="Position"/> in 0.3 s; the object stays visible whatever <paramref name="HideAfterAnim"/> says.</summary>
+    public static void resetObjPos(this SceneObject obj, Vector3 Position, bool HideAfterAnim) => obj.moveTo(obj, Position, 0.3f);
+
+    public static void scaleTo(this SceneObject obj, float x, float y, float z, float time) =>
+        Tween.Scale(obj, new Vector3(x, y, z), time);
+
+    public static void scaleTo(this SceneObject obj, float x, float y, float z, float time, SceneObject ScriptRef, string onComplete) =>
+        Tween.Scale(obj, new Vector3(x, y, z), time).WithCompletion(new TweenNotice(ScriptRef, onComplete));
+
+    public static void scaleTo(this SceneObject obj, float x, float y, float z, float time, SceneObject ScriptRef, string onComplete, int paramInt) =>
+        Tween.Scale(obj, new Vector3(x, y, z), time).WithCompletion(new TweenNotice(ScriptRef, onComplete, paramInt));
+
+    /// <summary>Grows and shrinks between the current scale and (x, y, z) for ever.</summary>
+    public static void scaleToLoop(this SceneObject obj, float x, float y, float z, float time) =>
+        Tween.Scale(obj, new Vector3(x, y, z), time).WithRepeat(TweenRepeat.PingPong);
+
+    /// <summary>Shows the object at <paramref name="StartScale"/> at once and springs it to <paramref name="endScale"/>.</summary>
+    public static void popUp(this SceneObject obj, float StartScale, float endScale, float time)
+    {
+        obj.LocalScale = new Vector3(StartScale);
+        Tween.Scale(obj, new Vector3(endScale), time).WithEase(TweenEase.Spring);
+    }
+
+    /// <summary>Runs a float from one value to another, delivering it every frame to <paramref name="onUpdate"/> on <paramref name="ScriptRef"/>.</summary>
+    public static void ValueUpdate(this SceneObject obj, float fromValue, float toValue, float time, SceneObject ScriptRef, string onUpdate) =>
+        Tween.Value(obj, fromValue, toValue, time).WithUpdate(new TweenNotice(ScriptRef, onUpdate));
+
+    public static void ValueUpdate(this SceneObject obj, float fromValue, float toValue, float time, SceneObject ScriptRef, string onUpdate, string onComplete) =>
+        Tween.Value(obj, fromValue, toValue, time)
+            .WithUpdate(new TweenNotice(ScriptRef, onUpdate))
+            .WithCompletion(new TweenNotice(ScriptRef, onComplete));
+
+    private static ActiveTween ShowAndMove(SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
+    {
+        obj.SetActive(true);
+        obj.Position = startPosObj.Position;
+        return Tween.Move(obj, endPosObj.Position, time);
+    }
+}
