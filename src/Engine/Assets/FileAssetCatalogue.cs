@@ -1,0 +1,80 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// The assets of a folder laid out as sprites/NAME.png, fonts/NAME.ttf (or .otf) and
+/// sounds/NAME.wav. Sprite sizes come from the PNG headers, so sizes are known without a
+/// GPU. Every answer is cached, so one name always gives the same asset object.
+/// A name that could leave the folder, or a file that cannot be read as its kind, is logged and found as nothing.
+/// </summary>
+public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
+{
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip?> _sounds = new(StringComparer.Ordinal);
+
+    public string AssetsFolder { get; } = Path.GetFullPath(assetsFolder);
+
+    public Sprite? FindSprite(string name) => Cached(_sprites, name, LoadSprite);
+
+    public Font? FindFont(string name) =>
+        Cached(_fonts, name, n => FileOf("fonts", n, ".ttf", ".otf") is { } file ? new Font(n, file) : null);
+
+    public SoundClip? FindSound(string name) => Cached(_sounds, name, LoadSound);
+
+    /// <summary>The PNG file of a sprite name, or null when the name is not valid or there is no file.</summary>
+    public string? SpriteFile(string name) => AssetNames.IsValid(name) ? FileOf("sprites", name, ".png") : null;
+
+    private static T? Cached<T>(Dictionary<string, T?> cache, string name, Func<string, T?> load) where T : class
+    {
+        if (cache.TryGetValue(name, out var known)) return known;
+        if (!AssetNames.IsValid(name))
+        {
+            Log.Warning($"Asset name '{name}' is not valid: use letters, digits, '_', '-', '.' and '/' between folder names.");
+            return null;
+        }
+        var asset = load(name);
+        cache[name] = asset;
+        return asset;
+    }
+
+    private Sprite? LoadSprite(string name)
+    {
+        var file = FileOf("sprites", name, ".png");
+        if (file == null) return null;
+        try
+        {
+            if (PngHeader.TryReadSize(file, out var width, out var height)) return new Sprite(name, width, height);
+            Log.Warning($"Sprite file '{file}' is not a PNG picture.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sprite file '{file}' cannot be read: {ex.Message}");
+        }
+        return null;
+    }
+
+    private SoundClip? LoadSound(string name)
+    {
+        var file = FileOf("sounds", name, ".wav");
+        if (file == null) return null;
+        try
+        {
+            return SoundClip.FromWavFile(name, file);
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sound file '{file}' cannot be played: {ex.Message}");
+            return null;
+        }
+    }
+
+    private string? FileOf(string folder, string name, params string[] extensions)
+    {
+        foreach (var extension in extensions)
+        {
+            var file = Path.Combine(AssetsFolder, folder, name + extension);
+            if (File.Exists(file)) return file;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Ravelo.Engine;
+
+/// <summary>An editor-bound event without an argument (see <see cref="BoundEventBase"/>).</summary>
+public sealed class BoundEvent : BoundEventBase
+{
+    private readonly List<Action> _listeners = new();
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    /// <summary>Removes the run-time listeners; the persistent ones stay.</summary>
+    public void ClearListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        InvokePersistent(null);
+        var count = _listeners.Count;
+        for (var i = 0; i < count && i < _listeners.Count; i++)
+        {
+            try
+            {
+                _listeners[i]();
+            }
+            catch (Exception ex)
+            {
+                LogListenerFailure(ex);
+            }
+        }
+    }
+
+    protected override BoundEventBase CreateEmpty() => new BoundEvent();
+}

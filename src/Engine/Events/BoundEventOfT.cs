@@ -1,0 +1,36 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// An editor-bound event with one argument given at each invocation: persistent listeners without a
+/// constant of their own receive it, run-time listeners always do (see <see cref="BoundEventBase"/>).
+/// </summary>
+public sealed class BoundEvent<T> : BoundEventBase
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    /// <summary>Removes the run-time listeners; the persistent ones stay.</summary>
+    public void ClearListeners() => _listeners.Clear();
+
+    public void Invoke(T argument)
+    {
+        InvokePersistent(argument);
+        var count = _listeners.Count;
+        for (var i = 0; i < count && i < _listeners.Count; i++)
+        {
+            try
+            {
+                _listeners[i](argument);
+            }
+            catch (Exception ex)
+            {
+                LogListenerFailure(ex);
+            }
+        }
+    }
+
+    protected override BoundEventBase CreateEmpty() => new BoundEvent<T>();
+}

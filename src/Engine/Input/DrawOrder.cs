@@ -1,0 +1,32 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// The order things are drawn in: the loaded scenes in load order, then the objects kept across
+/// loads, then the top layer; within each, the roots in order, each object before its children
+/// (depth first). Later objects are drawn over earlier ones, so the pointer hits them first.
+/// Only objects active in the hierarchy are listed.
+/// </summary>
+public static class DrawOrder
+{
+    /// <summary>Fills <paramref name="into"/> (cleared first) in draw order; reuse the list from frame to frame.</summary>
+    public static void Collect(List<SceneObject> into)
+    {
+        into.Clear();
+        var scenes = EngineRuntime.Current.Scenes;
+        foreach (var scene in scenes.Loaded) AddScene(scene, into);
+        AddScene(scenes.PersistentScene, into);
+        AddScene(scenes.TopLayer, into);
+    }
+
+    private static void AddScene(Scene scene, List<SceneObject> into)
+    {
+        foreach (var root in scene.Roots) AddTree(root, into);
+    }
+
+    private static void AddTree(SceneObject obj, List<SceneObject> into)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        into.Add(obj);
+        foreach (var child in obj.Children) AddTree(child, into);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Ravelo.Engine;
+
+/// <summary>Finds which object takes a pointer event and hands it to that object's receivers.</summary>
+internal static class PointerDelivery
+{
+    /// <summary>The nearest object at or above <paramref name="from"/> with an active, enabled <typeparamref name="T"/>.</summary>
+    public static SceneObject? Receiver<T>(SceneObject? from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+            if (HasReceiver<T>(o)) return o;
+        return null;
+    }
+
+    /// <summary>The nearest object at or above <paramref name="from"/> with any drag receiver.</summary>
+    public static SceneObject? DragReceiver(SceneObject? from)
+    {
+        for (var o = from; o != null; o = o.Parent)
+            if (HasReceiver<IDragStartReceiver>(o) || HasReceiver<IDragReceiver>(o) || HasReceiver<IDragEndReceiver>(o))
+                return o;
+        return null;
+    }
+
+    /// <summary>Calls every active, enabled <typeparamref name="T"/> on <paramref name="target"/>; one that throws is logged.</summary>
+    public static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> call) where T : class
+    {
+        if (target == null || target.IsDestroyed) return;
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not T receiver || !components[i].IsActiveAndEnabled) continue;
+            try
+            {
+                call(receiver, pointer);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{components[i].GetType().Name}.{typeof(T).Name} on '{target.Name}' failed: {ex.Message}", ex);
+            }
+        }
+    }
+
+    private static bool HasReceiver<T>(SceneObject obj) where T : class
+    {
+        foreach (var component in obj.Components)
+            if (component is T && component.IsActiveAndEnabled) return true;
+        return false;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Ravelo.Engine;
+
+/// <summary>
+/// The one pointer of the game: the backend feeds the mouse and a single finger into it, tests
+/// script it. Calls are queued and played in order in the input phase of the next frame, before
+/// any component's frame notice, so game code sees the events and <see cref="Position"/> together.
+///
+/// What the events mean (every one goes to the components that implement the receiver, on the
+/// nearest object at or above the target that has such a component, active and enabled):
+/// - Hit: the pointer hits the topmost drawn image that is a raycast target under it (see
+///   <see cref="DrawOrder"/>), unless a UI group at or above it is not interactable or does not
+///   block raycasts; then the pointer passes through to what lies below. Bars hit nothing.
+/// - Pointer down: on <see cref="Press"/>, to the object hit. The hit object is remembered as the
+///   pressed object, and the down, up, press and drag receivers are chosen from it then.
+/// - Drag: once the pointer has moved <see cref="DragThreshold"/> screen pixels or more away from
+///   where it went down, drag start and a first drag go to the nearest object with any drag
+///   receiver; each later move is a drag, and the release is the drag end. All three go to that
+///   same object, wherever the pointer is now.
+/// - Pointer up: on <see cref="Release"/>, to the receiver chosen at the down.
+/// - Press: on release, when no drag started and the pointer is released over the same press
+///   receiver it went down on (a click).
+/// A press while the pointer is already down releases it first. Moves while the pointer is up only
+/// update <see cref="Position"/>. Without a camera on "Main Camera" nothing is hit.
+/// </summary>
+public sealed class PointerInput
+{
+    public const float DragThreshold = 10f;
+
+    private readonly PointerRaycaster _raycaster = new();
+    private List<PointerAction> _queued = new();
+    private List<PointerAction> _playing = new();
+    private Camera? _camera;
+    private Vector2 _downPosition;
+    private SceneObject? _pressed;
+    private SceneObject? _upTarget;
+    private SceneObject? _pressTarget;
+    private SceneObject? _dragTarget;
+
+    private PointerInput()
+    {
+    }
+
+    /// <summary>The pointer of <paramref name="runtime"/>, installed in its input phase on first use.</summary>
+    public static PointerInput Of(EngineRuntime runtime)
+    {
+        var pointer = runtime.GetService<PointerInput>();
+        if (pointer != null) return pointer;
+        pointer = new PointerInput();
+        runtime.SetService(pointer);
+        runtime.AddPhaseWork(FramePhase.Input, pointer.PlayQueued);
+        return pointer;
+    }
+
+    /// <summary>The pointer's screen position as of this frame's input phase.</summary>
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown { get; private set; }
+    public bool IsDragging { get; private set; }
+
+    public void Press(Vector2 screenPoint) => _queued.Add(new PointerAction(PointerActionKind.Press, screenPoint));
+
+    public void Move(Vector2 screenPoint) => _queued.Add(new PointerAction(PointerActionKind.Move, screenPoint));
+
+    public void Release() => _queued.Add(new PointerAction(PointerActionKind.Release, default));
+
+    private void PlayQueued()
+    {
+        (_playing, _queued) = (_queued, _playing);
+        foreach (var action in _playing)
+        {
+            switch (action.Kind)
+            {
+                case PointerActionKind.Press:
+                    if (IsDown) Up();
+                    Down(action.Point);
+                    break;
+                case PointerActionKind.Move:
+                    Moved(action.Point);
+                    break;
+                case PointerActionKind.Release:
+                    if (IsDown) Up();
+                    break;
+            }
+        }
+        _playing.Clear();
+    }
+
+    private void Down(Vector2 point)
+    {
+        Position = _downPosition = point;
+        IsDown = true;
+        var hit = HitAt(point);
+        _pressed = hit;
+        _upTarget = PointerDelivery.Receiver<IPointerUpReceiver>(hit);
+        _pressTarget = PointerDelivery.Receiver<IPressReceiver>(hit);
+        _dragTarget = PointerDelivery.DragReceiver(hit);
+        var pointer = EventAt(point, Vector2.Zero, hit);
+        PointerDelivery.Send<IPointerDownReceiver>(PointerDelivery.Receiver<IPointerDownReceiver>(hit), pointer, static (r, e) => r.OnPointerDown(e));
+    }
+
+    private void Moved(Vector2 point)
+    {
+        var delta = point - Position;
+        Position = point;
+        if (!IsDown || _dragTarget == null) return;
+        if (!IsDragging && Vector2.Distance(point, _downPosition) < DragThreshold) return;
+        var pointer = EventAt(point, delta, HitAt(point));
+        if (!IsDragging)
+        {
+            IsDragging = true;
+            PointerDelivery.Send<IDragStartReceiver>(_dragTarget, pointer, static (r, e) => r.OnDragStart(e));
+        }
+        PointerDelivery.Send<IDragReceiver>(_dragTarget, pointer, static (r, e) => r.OnDrag(e));
+    }
+
+    private void Up()
+    {
+        var hit = HitAt(Position);
+        var pointer = EventAt(Position, Vector2.Zero, hit);
+        PointerDelivery.Send<IPointerUpReceiver>(_upTarget, pointer, static (r, e) => r.OnPointerUp(e));
+        if (IsDragging)
+            PointerDelivery.Send<IDragEndReceiver>(_dragTarget, pointer, static (r, e) => r.OnDragEnd(e));
+        else if (_pressTarget != null && PointerDelivery.Receiver<IPressReceiver>(hit) == _pressTarget)
+            PointerDelivery.Send<IPressReceiver>(_pressTarget, pointer, static (r, e) => r.OnPress(e));
+        IsDown = IsDragging = false;
+        _pressed = _upTarget = _pressTarget = _dragTarget = null;
+    }
+
+    private SceneObject? HitAt(Vector2 point)
+    {
+        var camera = MainCamera();
+        return camera == null ? null : _raycaster.Hit(camera, point);
+    }
+
+    private PointerEvent EventAt(Vector2 point, Vector2 delta, SceneObject? under)
+    {
+        var camera = MainCamera();
+        var world = camera?.ScreenToWorld(new Vector3(point, 0f)) ?? Vector3.Zero;
+        return new PointerEvent(point, world, delta, _pressed, under);
+    }
+
+    private Camera? MainCamera()
+    {
+        if (_camera is { IsDestroyed: false, IsActiveAndEnabled: true } && _camera.Owner.Name == Camera.MainName) return _camera;
+        _camera = Camera.FindMain();
+        return _camera;
+    }
+
+    private enum PointerActionKind { Press, Move, Release }
+
+    private readonly record struct PointerAction(PointerActionKind Kind, Vector2 Point);
+}
