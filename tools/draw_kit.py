@@ -343,7 +343,7 @@ def menu_bg():
         for c in range(0, 20):
             x, y = c * 110 + (55 if r % 2 else 0), r * 110
             col = [TILE_A, "#FDE6C8", TILE_B][(r + c) % 3]
-            out.append(circle(x, y, 22, fill=col))
+            out.append(circle(x, y, 22, fill=mix(col, CREAM, 0.45)))
     out.append(rect(0, 0, W, 190, fill=light(RED, 0.15)))
     # scalloped awning edge
     for k in range(0, 21):
@@ -898,14 +898,14 @@ GLASSES = {
               "M52,66 L208,66 C200,138 160,176 150,216 L110,216 C100,176 60,138 52,66 Z", (130, 40, 94, 16)),
 }
 GLASS_ORDER = ["tall", "round", "jar", "shake"]  # glass kind numbers 0..3
-GLASS_LINE = "#8EB8D8"
+GLASS_LINE = "#78AAD4"
 
 
 def glass_back(kind):
     outer, inner, (cx, cy, rx, ry) = GLASSES[kind]
     out = [shadow(130, 344, 90, 12, 0.18, 6)]
-    out.append(path(outer, "#EAF6FF", op=0.55))
-    out.append(path(inner, "#DCEFFC", op=0.45))
+    out.append(path(outer, "#DDF0FD", op=0.8))
+    out.append(path(inner, "#CFE7FA", op=0.6))
     out.append(ellipse(cx, cy, rx, ry, fill="#DCEFFC", op=0.7))
     out.append(path(f"M{cx - rx},{cy} A{rx},{ry} 0 0 1 {cx + rx},{cy}", None, GLASS_LINE, 6))
     return "".join(out)
@@ -1693,6 +1693,315 @@ def accessory(kind):
 
 for _a in ("apron_white", "apron_pink", "neckerchief", "bow_tie", "glasses", "oven_mitt", "spoon"):
     add(f"chef/accessory_{_a}", CW, CH, accessory(_a))
+
+
+# ================================================================ kitchen tools we draw (Twemoji has none of these)
+
+
+def disc(cx, cy, rx, ry, h, top, side, ol, sw=6):
+    """A flat round thing seen from the front and above: side band of height h, then its top."""
+    return (path(f"M{cx - rx},{cy} L{cx - rx},{cy + h} A{rx},{ry} 0 0 0 {cx + rx},{cy + h} L{cx + rx},{cy} Z", side, ol, sw) +
+            ellipse(cx, cy, rx, ry, fill=top, stroke=ol, sw=sw))
+
+
+def rolling_pin():
+    c, ol = "#E8B07A", "#8A5530"
+    out = [shadow(230, 130, 200, 14, 0.2, 6)]
+    out.append(rect(10, 64, 90, 36, 18, fill=WOOD_DARK, stroke=ol, sw=6) + rect(360, 64, 90, 36, 18, fill=WOOD_DARK, stroke=ol, sw=6))
+    out.append(rect(80, 40, 300, 84, 42, fill=c, stroke=ol, sw=6))
+    out.append(rect(110, 54, 240, 16, 8, fill=WHITE, op=0.35))
+    return "".join(out)
+
+
+def whisk():
+    out = [shadow(130, 300, 80, 12, 0.18, 6)]
+    body = (rect(100, 170, 32, 130, 16, fill=RED, stroke=dark(RED, 0.3), sw=6) +
+            rect(108, 180, 10, 90, 5, fill=WHITE, op=0.35))
+    loops = "".join(ellipse(116, 92, rx, 86, fill="none", stroke=STEEL_DARK, sw=8) for rx in (56, 34, 12))
+    out.append(g(loops + body, 'transform="rotate(18 116 170)"'))
+    return "".join(out)
+
+
+def spatula():
+    out = [shadow(120, 300, 70, 12, 0.18, 6)]
+    s = (rect(98, 150, 28, 150, 14, fill=WOOD_DARK, stroke="#8A5530", sw=6) +
+         rect(62, 20, 100, 140, 26, fill="#3E4852", stroke="#252C33", sw=6) +
+         "".join(rect(x, 44, 12, 90, 6, fill="#252C33") for x in (84, 106, 128)))
+    out.append(g(s, 'transform="rotate(-14 112 160)"'))
+    return "".join(out)
+
+
+def wooden_spoon():
+    c, ol = "#E0A468", "#8A5530"
+    out = [shadow(120, 300, 60, 12, 0.18, 6)]
+    s = rect(100, 120, 26, 180, 13, fill=c, stroke=ol, sw=6) + ellipse(113, 74, 46, 66, fill=c, stroke=ol, sw=6) + \
+        ellipse(113, 76, 28, 44, fill=dark(c, 0.1))
+    out.append(g(s, 'transform="rotate(12 113 180)"'))
+    return "".join(out)
+
+
+def ladle():
+    out = [shadow(130, 300, 70, 12, 0.18, 6)]
+    s = (rect(100, 20, 24, 200, 12, fill=STEEL, stroke="#5E6B78", sw=6) + circle(112, 30, 14, fill=STEEL, stroke="#5E6B78", sw=5) +
+         path("M50,220 L174,220 Q174,290 112,290 Q50,290 50,220 Z", STEEL, "#5E6B78", 6) + ellipse(112, 220, 62, 16, fill=STEEL_DARK, stroke="#5E6B78", sw=5))
+    out.append(g(s, 'transform="rotate(-10 112 160)"'))
+    return "".join(out)
+
+
+def peeler():
+    out = [shadow(120, 290, 60, 12, 0.18, 6)]
+    s = (rect(92, 150, 44, 140, 22, fill=GREEN, stroke=dark(GREEN, 0.3), sw=6) + rect(102, 160, 10, 100, 5, fill=WHITE, op=0.35) +
+         path("M80,156 L80,40 Q80,20 114,20 Q148,20 148,40 L148,156", None, STEEL_DARK, 12) +
+         rect(104, 36, 20, 110, 8, fill=STEEL, stroke="#5E6B78", sw=4))
+    out.append(g(s, 'transform="rotate(12 114 160)"'))
+    return "".join(out)
+
+
+def bottle(body_col, cap_col, label_col, icon, shape="oil"):
+    out = [shadow(100, 306, 70, 12, 0.2, 6)]
+    ol = dark(body_col, 0.35)
+    if shape == "oil":
+        d = "M78,40 L122,40 L122,90 Q170,110 170,160 L170,280 Q170,302 148,302 L52,302 Q30,302 30,280 L30,160 Q30,110 78,90 Z"
+    elif shape == "milk":
+        d = "M70,40 L130,40 L130,80 Q166,100 166,140 L166,282 Q166,302 146,302 L54,302 Q34,302 34,282 L34,140 Q34,100 70,80 Z"
+    else:  # squeeze bottle
+        d = "M60,70 L140,70 Q164,74 164,110 L160,282 Q158,302 138,302 L62,302 Q42,302 40,282 L36,110 Q36,74 60,70 Z"
+    out.append(path(d, body_col, ol, 6))
+    out.append(rect(48, 150, 18, 120, 9, fill=WHITE, op=0.35))
+    out.append(rect(44, 170, 112, 90, 22, fill=label_col, stroke=dark(label_col, 0.2), sw=4))
+    out.append(icon)
+    if shape == "squeeze":
+        out.append(rect(70, 30, 60, 44, 12, fill=cap_col, stroke=dark(cap_col, 0.3), sw=6) + path("M90,32 L100,6 L110,32 Z", cap_col, dark(cap_col, 0.3), 5))
+    else:
+        out.append(rect(70, 14, 60, 36, 12, fill=cap_col, stroke=dark(cap_col, 0.3), sw=6))
+    return "".join(out)
+
+
+def spice_jar(col, name_col):
+    out = [shadow(100, 226, 70, 10, 0.2, 6)]
+    out.append(rect(36, 70, 128, 150, 30, fill="#EAF6FF", stroke=GLASS_LINE, sw=6))
+    out.append(rect(44, 110, 112, 102, 24, fill=col))
+    out.append(rect(52, 90, 14, 110, 7, fill=WHITE, op=0.5))
+    out.append(rect(28, 30, 144, 50, 18, fill=name_col, stroke=dark(name_col, 0.3), sw=6))
+    out.append(rect(40, 40, 60, 10, 5, fill=WHITE, op=0.4))
+    out.append(circle(100, 160, 26, fill=WHITE, op=0.8) + circle(100, 160, 12, fill=col))
+    return "".join(out)
+
+
+def flour_bag():
+    c, ol = "#FFF8EC", "#C9B48F"
+    out = [shadow(130, 292, 110, 14, 0.2, 6)]
+    out.append(path("M40,80 L220,80 L236,270 Q236,292 212,292 L48,292 Q24,292 24,270 Z", c, ol, 6))
+    out.append(path("M40,80 L62,40 L86,78 L110,36 L130,78 L150,36 L174,78 L198,40 L220,80 Z", c, ol, 6))
+    out.append(ellipse(130, 190, 62, 50, fill=light(BLUE, 0.5)))
+    out.append(g(path("M100,200 L130,150 L160,200 Z", YELLOW) + rect(104, 196, 52, 16, 8, fill=YELLOW), ''))
+    out.append(path("M60,260 Q130,240 200,260", None, ol, 6, 0.6))
+    return "".join(out)
+
+
+def skewer(meat=None):
+    out = [shadow(210, 110, 190, 10, 0.18, 6)]
+    out.append(rect(10, 60, 400, 14, 7, fill="#D9B27A", stroke="#8A5530", sw=4))
+    out.append(rect(0, 54, 40, 26, 10, fill=RED, stroke=dark(RED, 0.3), sw=5))
+    if meat:
+        top, side = meat
+        out.append(rect(90, 30, 280, 74, 37, fill=top, stroke=dark(side, 0.3), sw=6))
+        for x in (140, 200, 260, 320):
+            out.append(path(f"M{x},36 Q{x - 10},67 {x},98", None, side, 8, 0.6))
+        out.append(rect(110, 42, 200, 12, 6, fill=WHITE, op=0.25))
+    return "".join(out)
+
+
+def hand_mixer():
+    c = PURPLE
+    out = [shadow(150, 292, 100, 12, 0.2, 6)]
+    out.append(rect(112, 170, 10, 100, 5, fill=STEEL_DARK) + rect(162, 170, 10, 100, 5, fill=STEEL_DARK))
+    out.append(ellipse(117, 262, 22, 30, fill="none", stroke=STEEL_DARK, sw=7) + ellipse(167, 262, 22, 30, fill="none", stroke=STEEL_DARK, sw=7))
+    out.append(path("M40,120 Q40,60 100,60 L220,60 Q262,60 262,104 Q262,150 220,170 L80,180 Q40,180 40,120 Z", c, dark(c, 0.3), 6))
+    out.append(path("M190,62 Q250,30 270,80 L250,100 Q236,70 196,84 Z", dark(c, 0.15), dark(c, 0.3), 5))
+    out.append(rect(70, 80, 120, 16, 8, fill=WHITE, op=0.35) + circle(220, 120, 14, fill=YELLOW))
+    return "".join(out)
+
+
+def stand_mixer():
+    c = TEAL
+    ol = dark(c, 0.3)
+    out = [shadow(230, 500, 200, 18, 0.22)]
+    out.append(rect(40, 440, 380, 60, 28, fill=c, stroke=ol, sw=6))
+    out.append(path("M300,460 L300,170 Q300,110 250,100 L140,92 Q60,90 56,160 Q54,220 130,226 L300,226", c, ol, 6))
+    out.append(rect(330, 120, 50, 330, 25, fill=c, stroke=ol, sw=6))
+    out.append(path("M60,160 Q60,98 140,96 L330,110 L330,200 L130,222 Q60,220 60,160 Z", c, ol, 6))
+    out.append(rect(90, 116, 160, 18, 9, fill=WHITE, op=0.35) + circle(300, 160, 16, fill=YELLOW, stroke=dark(YELLOW, 0.3), sw=4))
+    out.append(rect(150, 220, 14, 90, 7, fill=STEEL_DARK))
+    # the steel bowl under the beater
+    out.append(path("M70,300 L270,300 Q266,430 170,440 Q74,430 70,300 Z", STEEL, "#5E6B78", 6))
+    out.append(ellipse(170, 300, 100, 24, fill=STEEL_DARK, stroke="#5E6B78", sw=6))
+    out.append(rect(92, 330, 16, 80, 8, fill=WHITE, op=0.4))
+    return "".join(out)
+
+
+def measuring_jug():
+    out = [shadow(110, 230, 80, 12, 0.2, 6)]
+    out.append(path("M40,40 L180,40 L170,210 Q168,230 148,230 L62,230 Q42,230 40,210 Z", "#EAF6FF", GLASS_LINE, 6, 0.9))
+    out.append(path("M40,40 L20,30 L44,70 Z", "#EAF6FF", GLASS_LINE, 5))
+    out.append(path("M180,70 Q222,74 220,120 Q218,170 176,176", None, GLASS_LINE, 14))
+    for y in (90, 130, 170):
+        out.append(line(130, y, 160, y, GLASS_LINE, 6))
+    out.append(rect(60, 60, 14, 140, 7, fill=WHITE, op=0.6))
+    return "".join(out)
+
+
+def milk_icon():
+    return path("M100,186 Q120,212 118,226 Q116,244 100,244 Q84,244 82,226 Q80,212 100,186 Z", light(BLUE, 0.2))
+
+
+_tools = {
+    "rolling_pin": (460, 160, rolling_pin()),
+    "whisk": (240, 320, whisk()),
+    "spatula": (240, 320, spatula()),
+    "wooden_spoon": (240, 320, wooden_spoon()),
+    "ladle": (240, 320, ladle()),
+    "peeler": (240, 320, peeler()),
+    "oil_bottle": (200, 320, bottle("#FFD35A", GREEN, WHITE, path("M100,186 Q122,214 120,228 Q118,246 100,246 Q82,246 80,228 Q78,214 100,186 Z", "#FFC83D"), "oil")),
+    "milk_bottle": (200, 320, bottle(WHITE, BLUE, light(BLUE, 0.6), milk_icon(), "milk")),
+    "ketchup_bottle": (200, 320, bottle(RED, WHITE, WHITE, circle(100, 215, 24, fill=RED) + path("M96,190 Q106,182 114,188", None, GREEN, 6), "squeeze")),
+    "sauce_bottle_green": (200, 320, bottle(GREEN, WHITE, WHITE, path(heart_path(100, 212, 22), GREEN), "squeeze")),
+    "spice_jar_red": (200, 240, spice_jar("#D9483A", RED)),
+    "spice_jar_yellow": (200, 240, spice_jar("#F2B92C", ORANGE)),
+    "spice_jar_green": (200, 240, spice_jar("#6EA53C", GREEN)),
+    "flour_bag": (260, 310, flour_bag()),
+    "skewer": (420, 130, skewer()),
+    "hand_mixer": (300, 310, hand_mixer()),
+    "stand_mixer": (460, 520, stand_mixer()),
+    "measuring_jug": (240, 250, measuring_jug()),
+}
+for _n, (_w, _h, _b) in _tools.items():
+    add(f"kitchen/{_n}", _w, _h, _b)
+
+# ================================================================ food we draw (steps the Twemoji set does not show)
+
+CRUMB = ("#F2B85C", "#D9963F")  # golden fried coating
+
+
+def food_items():
+    items = {}
+    # potatoes: peeled, halved, slices, raw sticks
+    pt, pd = "#FCE39A", "#E3BE5A"
+    items["potato_peeled"] = (260, 200, shadow(130, 178, 100, 12, 0.2, 6) +
+                              path("M30,110 Q28,50 100,40 Q170,26 214,60 Q244,90 226,140 Q204,176 130,176 Q40,176 30,110 Z", pt, pd, 6) +
+                              ellipse(92, 80, 30, 12, fill=WHITE, op=0.45) + circle(170, 120, 6, fill=pd) + circle(110, 140, 5, fill=pd))
+    items["potato_half"] = (240, 180, shadow(120, 160, 96, 12, 0.2, 6) + disc(120, 90, 100, 56, 24, pt, "#B07A44", pd) +
+                            ellipse(120, 90, 80, 42, fill=light(pt, 0.3)))
+    items["potato_slice"] = (180, 130, shadow(90, 110, 70, 10, 0.2, 5) + disc(90, 60, 74, 40, 16, pt, pd, pd, 5) + ellipse(80, 54, 30, 12, fill=WHITE, op=0.4))
+    sticks = "".join(g(rect(0, 0, 34, 150, 10, fill=pt, stroke=pd, sw=5), f'transform="translate({40 + k * 36},{24 + (k % 2) * 14}) rotate({(k - 2) * 6} 17 75)"')
+                     for k in range(5))
+    items["potato_sticks"] = (260, 220, shadow(130, 200, 110, 12, 0.2, 6) + sticks)
+    # fish: whole (side view), fillet pieces raw and fried
+    fb, fd = "#7FB8E8", "#3E8EDE"
+    items["fish_whole"] = (400, 220, shadow(200, 200, 170, 14, 0.2, 6) +
+                           path("M330,110 L392,56 Q384,110 392,164 Z", fd, dark(fd, 0.3), 6) +
+                           path("M30,110 Q80,30 210,36 Q300,44 340,110 Q300,176 210,184 Q80,190 30,110 Z", fb, dark(fd, 0.3), 6) +
+                           path("M150,60 Q190,110 150,160", None, fd, 8, 0.6) + path("M220,70 Q240,110 220,150", None, fd, 6, 0.4) +
+                           circle(86, 96, 14, fill=WHITE) + circle(84, 96, 7, fill="#3A2A22") +
+                           path("M40,124 Q56,134 70,126", None, dark(fd, 0.3), 5) + ellipse(180, 70, 50, 10, fill=WHITE, op=0.35))
+    fr, frd = "#FFB4A2", "#E8806C"
+    items["fish_piece"] = (200, 150, shadow(100, 132, 80, 10, 0.2, 5) +
+                           path("M20,70 Q24,26 90,24 Q170,20 180,70 Q182,120 110,124 Q24,126 20,70 Z", fr, frd, 6) +
+                           path("M70,30 Q90,70 70,118 M120,28 Q140,70 120,120", None, WHITE, 7, 0.55))
+    items["fish_piece_fried"] = (200, 150, shadow(100, 132, 80, 10, 0.2, 5) +
+                                 path("M20,70 Q24,26 90,24 Q170,20 180,70 Q182,120 110,124 Q24,126 20,70 Z", CRUMB[0], CRUMB[1], 6) +
+                                 "".join(circle(x, y, 5, fill=CRUMB[1]) for x, y in [(60, 60), (100, 50), (140, 80), (80, 96), (120, 100), (150, 56)]))
+    # bacon strips raw and cooked
+    def strip(c1, c2):
+        return (path("M20,60 Q60,20 100,60 T180,60 T260,60 L260,110 Q220,70 180,110 T100,110 T20,110 Z", c1, dark(c1, 0.3), 6) +
+                path("M20,84 Q60,46 100,84 T180,84 T260,84", None, c2, 12))
+    items["bacon_raw"] = (280, 150, shadow(140, 130, 120, 10, 0.18, 5) + strip("#F59AA0", "#FFE4E0"))
+    items["bacon_cooked"] = (280, 150, shadow(140, 130, 120, 10, 0.18, 5) + strip("#C0504A", "#F2C6A0"))
+    # dough: ball, flat sheet, log and gnocchi
+    dt, dd = "#F5D9A8", "#D9B57A"
+    items["dough_ball"] = (260, 200, shadow(130, 180, 100, 14, 0.2, 6) +
+                           path("M30,150 Q20,60 130,50 Q240,60 230,150 Q220,182 130,182 Q40,182 30,150 Z", dt, dd, 6) +
+                           ellipse(100, 86, 40, 16, fill=WHITE, op=0.45))
+    items["dough_flat"] = (460, 280, shadow(230, 240, 210, 18, 0.2, 8) + disc(230, 130, 210, 110, 18, dt, dd, dd) +
+                           ellipse(160, 100, 70, 20, fill=WHITE, op=0.35))
+    items["dough_log"] = (440, 140, shadow(220, 124, 190, 10, 0.18, 5) + rect(20, 30, 400, 80, 40, fill=dt, stroke=dd, sw=6) +
+                          rect(60, 44, 300, 14, 7, fill=WHITE, op=0.4))
+    items["gnocchi"] = (160, 130, shadow(80, 112, 60, 8, 0.2, 4) + path("M24,66 Q22,24 80,22 Q138,24 136,66 Q138,106 80,108 Q22,106 24,66 Z", dt, dd, 5) +
+                        "".join(path(f"M{x},34 Q{x - 8},66 {x},98", None, dd, 6) for x in (56, 80, 104)))
+    # pizza layers (same 460 x 280 canvas as the flat dough)
+    items["pizza_base"] = (460, 280, shadow(230, 240, 210, 18, 0.2, 8) + disc(230, 130, 210, 110, 18, "#F2C27A", "#D9963F", "#C0803A") +
+                           ellipse(230, 130, 180, 90, fill=dt))
+    items["pizza_sauce"] = (460, 280, path("M60,130 Q62,52 230,44 Q400,50 402,130 Q398,210 230,216 Q62,210 60,130 Z", "#E8503C") +
+                            ellipse(180, 100, 50, 14, fill="#F47A62", op=0.8))
+    cheese = "".join(circle(230 + 150 * math.cos(math.radians(a)) * r, 130 + 72 * math.sin(math.radians(a)) * r, 26, fill="#FFE28A")
+                     for r in (0.25, 0.6, 0.9) for a in range(0, 360, 40 if r > 0.5 else 90))
+    items["pizza_cheese"] = (460, 280, cheese)
+    # pancakes and the Christmas cake
+    items["pancake"] = (320, 170, shadow(160, 150, 140, 12, 0.2, 6) + disc(160, 80, 140, 60, 22, "#F2B85C", "#D9963F", "#B0742E") +
+                        ellipse(160, 80, 110, 44, fill="#E8A24A") + ellipse(120, 68, 40, 12, fill="#F7CE84"))
+    items["pancake_batter"] = (320, 170, path("M30,84 Q40,28 160,24 Q290,30 292,84 Q282,136 160,138 Q36,136 30,84 Z", "#FBE3A0", "#EFC86E", 6) +
+                               ellipse(120, 64, 44, 12, fill="#FFF3CF"))
+    items["cake_plain"] = (440, 360, shadow(220, 330, 200, 18, 0.2, 8) + disc(220, 130, 190, 80, 170, "#F2C27A", "#C98A4A", "#9A6434") +
+                           path("M30,210 A190,80 0 0 0 410,210", None, "#F7D9A8", 14))
+    items["cake_frosted"] = (440, 360, shadow(220, 330, 200, 18, 0.2, 8) + disc(220, 130, 190, 80, 170, "#F2C27A", "#C98A4A", "#9A6434") +
+                             path("M30,210 A190,80 0 0 0 410,210", None, "#F7D9A8", 14) +
+                             path("M26,130 A194,84 0 0 1 414,130 L414,170 Q400,200 386,176 Q370,214 350,182 Q330,226 306,190 Q280,232 256,196 "
+                                  "Q232,236 206,198 Q180,232 156,194 Q130,222 108,186 Q86,212 68,178 Q48,200 26,170 Z", WHITE, "#E3E9EF", 6) +
+                             ellipse(220, 128, 170, 66, fill=WHITE) + ellipse(160, 108, 60, 14, fill="#F4F6F8"))
+    # paneer and gobi (cauliflower)
+    pn, pnd = "#FFF6DE", "#E3D3A8"
+    cube = path("M30,60 L100,30 L160,56 L160,120 L90,150 L30,124 Z", pn, pnd, 6) + path("M30,60 L90,86 L160,56 M90,86 L90,150", None, pnd, 6)
+    items["paneer_cube"] = (190, 170, shadow(95, 156, 70, 8, 0.2, 5) + cube)
+    items["paneer_tikka"] = (190, 170, shadow(95, 156, 70, 8, 0.2, 5) +
+                             cube.replace(pn, "#F5A25A", 1) + path("M50,100 L80,112 M110,100 L140,90 M60,62 L96,48", None, "#9A5A2A", 10, 0.8))
+    florets = "".join(circle(x, y, r, fill="#FFF8EC", stroke="#D9CDB0", sw=5) for x, y, r in
+                      [(80, 90, 44), (130, 70, 50), (180, 92, 44), (106, 122, 40), (156, 124, 40)])
+    items["cauliflower"] = (260, 240, shadow(130, 222, 100, 12, 0.2, 6) +
+                            path("M40,150 Q40,210 130,214 Q220,210 220,150 Z", "#6CC47A", "#3F8F4E", 6) + florets)
+    items["gobi_floret"] = (180, 160, shadow(90, 146, 60, 8, 0.2, 5) + path("M76,100 L104,100 L98,146 L82,146 Z", "#E8F0D0", "#B9C59A", 5) +
+                            "".join(circle(x, y, r, fill="#FFF8EC", stroke="#D9CDB0", sw=5) for x, y, r in [(62, 72, 30), (90, 52, 34), (120, 74, 30), (90, 90, 28)]))
+    items["gobi_fried"] = (180, 160, shadow(90, 146, 60, 8, 0.2, 5) +
+                           "".join(circle(x, y, r, fill="#E8643C", stroke="#B8442A", sw=5) for x, y, r in [(62, 82, 32), (90, 60, 36), (120, 84, 32), (90, 104, 30)]) +
+                           "".join(circle(x, y, 4, fill="#6CC47A") for x, y in [(80, 60), (110, 80), (70, 96)]))
+    # seekh kabab: raw and grilled on a skewer
+    items["seekh_kabab_raw"] = (420, 130, skewer(("#E88A7A", "#C05A4A")))
+    items["seekh_kabab_grilled"] = (420, 130, skewer(("#A8542E", "#6E3420")))
+    # mushroom half and spring roll
+    items["mushroom_half"] = (180, 170, shadow(90, 154, 64, 8, 0.2, 5) +
+                              path("M20,90 Q22,20 90,20 Q158,20 160,90 Z", "#C8956A", "#8A5A3A", 6) +
+                              path("M36,88 L144,88 Q140,100 116,100 L112,146 Q90,156 68,146 L64,100 Q40,100 36,88 Z", "#FFF1DE", "#C9B48F", 6))
+    items["veg_roll"] = (380, 170, shadow(190, 152, 160, 12, 0.2, 6) + rect(30, 40, 320, 100, 50, fill=CRUMB[0], stroke=CRUMB[1], sw=6) +
+                         path("M110,44 Q96,90 110,136 M190,44 Q176,90 190,136 M270,44 Q256,90 270,136", None, CRUMB[1], 6, 0.7) +
+                         rect(70, 56, 220, 14, 7, fill=WHITE, op=0.35))
+    items["veg_roll_raw"] = (380, 170, shadow(190, 152, 160, 12, 0.2, 6) + rect(30, 40, 320, 100, 50, fill="#FFF6DE", stroke="#E3D3A8", sw=6) +
+                             rect(70, 56, 220, 14, 7, fill=WHITE, op=0.5))
+    items["wrapper_sheet"] = (400, 280, shadow(200, 250, 180, 14, 0.2, 6) +
+                              path("M40,140 L200,40 L360,140 L200,240 Z", "#FFF6DE", "#E3D3A8", 6))
+    # burger layers (one 400 x 200 canvas each, stacked by the burger step)
+    bun, bund = "#F2B25C", "#C98A3A"
+    items["bun_top"] = (400, 200, shadow(200, 180, 170, 10, 0.15, 6) +
+                        path("M30,150 Q30,40 200,30 Q370,40 370,150 Q370,170 340,170 L60,170 Q30,170 30,150 Z", bun, bund, 6) +
+                        "".join(ellipse(x, y, 9, 5, fill="#FFF4D6", extra=f'transform="rotate({(x * 7) % 50 - 25} {x} {y})"')
+                                for x, y in [(120, 80), (170, 60), (230, 62), (280, 84), (150, 110), (210, 100), (260, 120), (100, 124), (310, 120)]) +
+                        path("M90,70 Q140,44 200,42", None, WHITE, 12, 0.3))
+    items["bun_bottom"] = (400, 200, shadow(200, 180, 170, 10, 0.18, 6) +
+                           path("M30,100 L370,100 L360,150 Q356,170 330,170 L70,170 Q44,170 40,150 Z", bun, bund, 6) +
+                           rect(30, 90, 340, 24, 10, fill="#FCE6B8", stroke=bund, sw=5))
+    items["bun_top_toasted"] = (400, 200, items["bun_top"][2].replace(bun, "#D98A3A").replace(bund, "#A0602A"))
+    items["bun_bottom_toasted"] = (400, 200, items["bun_bottom"][2].replace(bun, "#D98A3A").replace(bund, "#A0602A").replace("#FCE6B8", "#E8B070"))
+    items["patty"] = (400, 200, path("M36,96 Q40,60 200,56 Q360,60 364,96 L364,130 Q360,160 200,162 Q40,160 36,130 Z", "#8A4A2A", "#5E301A", 6) +
+                      "".join(circle(x, y, 6, fill="#6E3A20") for x, y in [(100, 100), (160, 120), (240, 96), (300, 126), (200, 140)]))
+    items["cheese_slice"] = (400, 200, path("M40,90 L360,90 L360,110 L330,110 L320,150 Q310,162 300,150 L292,110 L200,110 L190,136 Q180,148 170,136 L160,110 L80,110 L72,130 Q62,140 54,130 L40,110 Z", "#FFC83D", "#E0A21E", 6))
+    items["lettuce_leaf"] = (400, 200, path("M30,110 Q50,80 80,100 Q100,70 130,96 Q160,66 190,94 Q220,64 250,92 Q280,66 310,96 Q340,74 370,108 Q340,130 300,118 Q270,140 240,120 Q210,142 180,122 Q150,142 120,120 Q90,140 60,120 Q40,130 30,110 Z", "#7CCB5A", "#4E9A36", 6))
+    items["tomato_slices"] = (400, 200, "".join(ellipse(x, 104, 70, 22, fill="#F05A4A", stroke="#C0392B", sw=5) + ellipse(x, 104, 50, 14, fill="#F78A7A") +
+                                               circle(x - 18, 104, 5, fill="#FFE08A") + circle(x + 18, 104, 5, fill="#FFE08A") for x in (110, 200, 290)))
+    items["onion_rings"] = (400, 200, "".join(ellipse(x, 104, 56, 20, fill="none", stroke="#E8D0F0", sw=12) + ellipse(x, 104, 56, 20, fill="none", stroke="#B58AC8", sw=4)
+                                              for x in (120, 200, 280)))
+    return items
+
+
+for _n, (_w, _h, _b) in food_items().items():
+    add(f"food/{_n}", _w, _h, _b)
 
 # ================================================================ main
 
