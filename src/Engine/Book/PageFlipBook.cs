@@ -7,11 +7,11 @@ namespace Ravelo.Engine;
 /// once from a button (<see cref="FlipNext"/>, <see cref="FlipPrevious"/>) or by a horizontal drag
 /// (<see cref="BeginDrag"/>, <see cref="DragBy"/>, <see cref="EndDrag"/>): dragging left turns
 /// forward, right turns back. A turn folds the leaving page away around its middle and unfolds the
-/// arriving one. When a turn lands, <see cref="Flipped"/> is raised with the book; a drag let go
+/// arriving one. When a turn lands, <see cref="OnFlip"/> is raised with the book; a drag let go
 /// before half way falls back and raises nothing. One turn at a time: requests made meanwhile are
 /// dropped.
 /// </summary>
-public sealed class PageFlipBook : Component
+public sealed class PageFlipBook : Component, IDragStartReceiver, IDragReceiver, IDragEndReceiver
 {
     /// <summary>The pages in reading order.</summary>
     public SceneObject[] Pages = [];
@@ -22,11 +22,12 @@ public sealed class PageFlipBook : Component
     /// <summary>World units a drag must cross to turn a page all the way.</summary>
     public float DragWidth = 6f;
 
+    /// <summary>Raised after every page turn that lands, with this book.</summary>
+    public BoundEvent<PageFlipBook> OnFlip = new();
+
     private readonly PageTurn _turn = new();
     private int _currentPage;
-
-    /// <summary>Raised after every page turn that lands, with this book.</summary>
-    public event Action<PageFlipBook>? Flipped;
+    private float _lastPointerX;
 
     /// <summary>The page shown, from 0 to <see cref="LastFlippablePage"/> + 1. Setting it shows that page at once.</summary>
     [NotEditorSet]
@@ -82,6 +83,20 @@ public sealed class PageFlipBook : Component
         if (_turn.Direction == 0) _turn.Clear();
     }
 
+    public void OnDragStart(PointerEvent pointer)
+    {
+        _lastPointerX = pointer.WorldPosition.X;
+        BeginDrag();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        DragBy(pointer.WorldPosition.X - _lastPointerX);
+        _lastPointerX = pointer.WorldPosition.X;
+    }
+
+    public void OnDragEnd(PointerEvent pointer) => EndDrag();
+
     protected internal override void OnFrame()
     {
         if (!_turn.Active || _turn.Held) return;
@@ -109,7 +124,7 @@ public sealed class PageFlipBook : Component
         _currentPage += _turn.Direction;
         _turn.Clear();
         ShowOnly(_currentPage);
-        Flipped?.Invoke(this);
+        OnFlip.Invoke(this);
     }
 
     private void FallBack()

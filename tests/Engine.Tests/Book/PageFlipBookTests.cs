@@ -13,7 +13,7 @@ public sealed class PageFlipBookTests : IDisposable
         var root = new SceneObject("Book");
         _book = root.AddComponent<PageFlipBook>();
         _book.Pages = Enumerable.Range(0, 4).Select(i => new SceneObject("Page" + i, root)).ToArray();
-        _book.Flipped += book => _flips.Add(book.CurrentPage);
+        _book.OnFlip.AddListener(book => _flips.Add(book.CurrentPage));
         _book.CurrentPage = 0;
         _host.StepFrames();
     }
