@@ -8,7 +8,7 @@ namespace Ravelo.Engine;
 /// field values) and refused whole when anything in them is wrong: the result then holds no objects,
 /// only the problems, each with its file and JSON path.
 /// </summary>
-public sealed class ContentLibrary(string assetsFolder, IContentAssets assets)
+public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
 {
     private static readonly HashSet<string> SceneKeys = new() { "format", "objects" };
     private static readonly HashSet<string> PrefabKeys = new() { "format", "root" };
@@ -16,7 +16,7 @@ public sealed class ContentLibrary(string assetsFolder, IContentAssets assets)
     public string AssetsFolder { get; } = Path.GetFullPath(assetsFolder);
     public string ScenesFolder => Path.Combine(AssetsFolder, "scenes");
     public string PrefabsFolder => Path.Combine(AssetsFolder, "prefabs");
-    public IContentAssets Assets { get; } = assets;
+    public IAssetCatalogue Assets { get; } = assets;
 
     /// <summary>The file of a scene name; null for a name that is not a plain name (no path characters).</summary>
     public string? SceneFile(string sceneName) =>

@@ -7,12 +7,21 @@ namespace Ravelo.Engine;
 /// <summary>
 /// Turns the JSON of a field value into a value of the field's type: numbers, texts, flags, enums
 /// by name, vectors as arrays, colours as "#RRGGBB[AA]", arrays and lists of any of these, object
-/// references "@id", component references, prefab references, asset names and nested values with
+/// references "@id", component references, prefab references, asset names, editor-bound events and nested values with
 /// fields of their own. Every value that does not fit is reported with its JSON path.
 /// </summary>
-internal sealed class FieldValueReader(ReadContext context)
+internal sealed class FieldValueReader
 {
-    private ContentReport Report => context.Report;
+    private readonly ReadContext _context;
+    private readonly BoundEventReader _events;
+
+    public FieldValueReader(ReadContext context)
+    {
+        _context = context;
+        _events = new BoundEventReader(this, _context.Report);
+    }
+
+    private ContentReport Report => _context.Report;
 
     public void SetFields(object target, JsonElement fields, string path)
     {
@@ -51,7 +60,8 @@ internal sealed class FieldValueReader(ReadContext context)
         if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4)) return TryReadVector(json, type, path, out value);
         if (type == typeof(Color)) return TryReadColor(json, path, out value);
         if (type == typeof(SceneObject)) return TryReadObject(json, path, out value);
-        if (context.Library.Assets.IsAssetType(type)) return TryReadAsset(json, type, path, out value);
+        if (ContentAssets.IsAssetType(type)) return TryReadAsset(json, type, path, out value);
+        if (typeof(BoundEventBase).IsAssignableFrom(type) && !type.IsAbstract) return _events.TryRead(json, type, path, out value);
         if (typeof(Component).IsAssignableFrom(type) || type.IsInterface) return TryReadComponent(json, type, path, out value);
         if (type.IsArray) return TryReadArray(json, type.GetElementType()!, path, out value);
         if (IsList(type)) return TryReadList(json, type, path, out value);
@@ -99,7 +109,7 @@ internal sealed class FieldValueReader(ReadContext context)
         if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("prefab", out var prefab))
         {
             if (json.EnumerateObject().Count() != 1) return Fail(path, "a prefab reference holds only \"prefab\"");
-            value = context.Library.BuildPrefabInto(context, prefab, JsonPaths.Property(path, "prefab"));
+            value = _context.Library.BuildPrefabInto(_context, prefab, JsonPaths.Property(path, "prefab"));
             return value != null;
         }
         if (!TryObjectId(json, path, out var target)) return false;
@@ -138,7 +148,7 @@ internal sealed class FieldValueReader(ReadContext context)
         if (json.ValueKind == JsonValueKind.Null) return true;
         var text = json.ValueKind == JsonValueKind.String ? json.GetString()! : "";
         if (!text.StartsWith('@') || text.Length < 2) return Expect(path, "an object reference \"@id\"", json);
-        target = context.FindId(text[1..]);
+        target = _context.FindId(text[1..]);
         return target != null || Fail(path, $"no object with id '{text[1..]}' in this file");
     }
 
@@ -147,11 +157,9 @@ internal sealed class FieldValueReader(ReadContext context)
         value = null;
         if (json.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(json.GetString())) return Expect(path, $"the name of a {type.Name}", json);
         var name = json.GetString()!;
-        value = context.Library.Assets.Find(type, name);
-        return value != null || Fail(path, $"no {AssetKind(type)} '{name}'");
+        value = ContentAssets.Find(_context.Library.Assets, type, name);
+        return value != null || Fail(path, $"no {ContentAssets.Kind(type)} '{name}'");
     }
-
-    private static string AssetKind(Type type) => type.Name.ToLowerInvariant();
 
     private bool TryReadArray(JsonElement json, Type elementType, string path, out object? value)
     {

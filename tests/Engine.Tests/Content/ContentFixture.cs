@@ -29,13 +29,15 @@ internal sealed class ContentFixture : IDisposable
     public void Dispose() => Directory.Delete(Folder, true);
 }
 
-public sealed record TestSprite(string Name);
-
-internal sealed class TestAssets : IContentAssets
+/// <summary>Two sprites, "tomato" and "cheese", and one font, "round"; nothing else.</summary>
+internal sealed class TestAssets : IAssetCatalogue
 {
-    public bool IsAssetType(Type type) => type == typeof(TestSprite);
+    private readonly Dictionary<string, Sprite> _sprites = new() { ["tomato"] = new Sprite("tomato", 256, 256), ["cheese"] = new Sprite("cheese", 128, 64) };
+    private readonly Font _font = new("round", "round.ttf");
 
-    public object? Find(Type type, string name) => name is "tomato" or "cheese" ? new TestSprite(name) : null;
+    public Sprite? FindSprite(string name) => _sprites.GetValueOrDefault(name);
+    public Font? FindFont(string name) => name == "round" ? _font : null;
+    public SoundClip? FindSound(string name) => null;
 }
 
 public enum Topping { Cheese, Tomato, Olive }
@@ -65,7 +67,10 @@ public sealed class Everything : Component
     public SceneObject? Partner;
     public Everything? Buddy;
     public Marker? Mark;
-    public TestSprite? Picture;
+    public Sprite? Picture;
+    public Font? Lettering;
+    public BoundEvent Pressed = new();
+    public BoundEvent<int> Counted = new();
     public SceneObject? Template;
     public Spot Spot;
     public List<Spot> Spots = new();

@@ -21,8 +21,17 @@ public sealed class SceneFileTests : IDisposable
                     "Count": 3, "Speed": 1.5, "Label": "hello", "Ready": true, "Kind": "Olive", "Edges": "Left, Right",
                     "Offset": [1, -1], "Target": [1, 2, 3], "Tint": "#FF000080", "Steps": [1, 2, 3], "Words": ["a", "b"],
                     "Partner": "@lid", "Buddy": "@tray", "Mark": { "object": "@lid", "component": "Marker" },
-                    "Picture": "tomato", "Template": { "prefab": "Topping" },
+                    "Picture": "tomato", "Lettering": "round", "Template": { "prefab": "Topping" },
                     "Spot": { "Place": [4, 5], "Radius": 2 }, "Spots": [{ "Radius": 1 }, { "Radius": 2 }],
+                    "Pressed": [
+                      { "target": "@lid", "operation": "Ping" },
+                      { "target": "@lid", "operation": "Ping", "argument": 3 },
+                      { "target": "@lid", "operation": "Ping", "argument": 3.0 },
+                      { "target": "@lid", "operation": "Ping", "argument": "three" },
+                      { "target": "@lid", "operation": "Ping", "argument": true },
+                      { "target": "@lid", "operation": "Ping", "argument": "@tray" },
+                    ],
+                    "Counted": [{ "target": "@lid", "operation": "Ping" }],
                 } },
               ],
               "children": [
@@ -58,7 +67,14 @@ public sealed class SceneFileTests : IDisposable
         Assert.Same(e, e.Buddy);
         Assert.Same(lid.GetComponent<Marker>(), e.Mark);
         Assert.Same(tray, lid.GetComponent<Marker>()!.Link);
-        Assert.Equal(new TestSprite("tomato"), e.Picture);
+        Assert.Equal(("tomato", "round"), (e.Picture!.Name, e.Lettering!.Name));
+        Assert.Equal(new[]
+        {
+            ListenerArgument.None, ListenerArgument.Of(3), ListenerArgument.Of(3f), ListenerArgument.Of("three"),
+            ListenerArgument.Of(true), ListenerArgument.OfObject(tray),
+        }, e.Pressed.PersistentListeners.Select(l => l.Argument));
+        Assert.All(e.Pressed.PersistentListeners, l => Assert.Equal((lid, "Ping"), (l.Target!, l.Operation)));
+        Assert.Equal(1, e.Counted.PersistentListenerCount);
         Assert.Equal("Topping", e.Template!.Name);
         Assert.Null(e.Template.Scene);
         Assert.Equal((new Vector2(4, 5), 2f), (e.Spot.Place, e.Spot.Radius));
@@ -73,7 +89,10 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Nope" }] }] }""", "Bad.json: $.objects[0].components[0].type: no component type 'Nope'")]
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Marker", "fields": { "Noet": "x" } }] }] }""", "$.objects[0].components[0].fields.Noet: Marker has no editor-set field 'Noet'")]
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Marker", "fields": { "Link": "@nobody" } }] }] }""", "$.objects[0].components[0].fields.Link: no object with id 'nobody'")]
-    [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Picture": "tomatoo" } }] }] }""", "$.objects[0].components[0].fields.Picture: no testsprite 'tomatoo'")]
+    [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Picture": "tomatoo" } }] }] }""", "$.objects[0].components[0].fields.Picture: no sprite 'tomatoo'")]
+    [InlineData("""{ "format": 1, "objects": [{ "id": "a", "components": [{ "type": "Everything", "fields": { "Pressed": [{ "target": "@a", "operation": "Ping" }] } }] }] }""", "fields.Pressed[0].operation: no component on 'Object' has a public operation 'Ping'")]
+    [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Pressed": [{ "target": "@b", "operation": "Ping" }] } }] }] }""", "fields.Pressed[0].target: no object with id 'b'")]
+    [InlineData("""{ "format": 1, "objects": [{ "id": "a", "components": [{ "type": "Marker" }, { "type": "Everything", "fields": { "Pressed": [{ "target": "@a", "operation": "Ping", "argument": [1] }] } }] }] }""", "fields.Pressed[0].argument: expected an int, a float")]
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Kind": "Pepper" } }] }] }""", "fields.Kind: expected one of Cheese, Tomato, Olive")]
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Kind": "1" } }] }] }""", "fields.Kind: expected one of")]
     [InlineData("""{ "format": 1, "objects": [{ "components": [{ "type": "Everything", "fields": { "Count": 1.5 } }] }] }""", "fields.Count: expected a whole number")]

@@ -1,0 +1,108 @@
+using Ravelo.Engine;
+
+namespace Engine.Tests.Persistence;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ravelo-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly List<LogLine> _log = new();
+    private readonly IDisposable _sink;
+
+    public PreferenceStoreTests() => _sink = Log.AddSink(line => { lock (_log) _log.Add(line); });
+
+    private string File => Path.Combine(_folder, "preferences.json");
+
+    public void Dispose()
+    {
+        _sink.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
+    }
+
+    public static TheoryData<string> Keys => new()
+    {
+        "plain", "with \"quotes\"", "a/b\\c", "line\nbreak\r\n", "crème brûlée 🍕", "", "{\"json\":1}",
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void AReopenedStoreSeesEveryValueUnderAnyKey(string key)
+    {
+        var store = new PreferenceStore(File);
+        store.SetInt(key + "i", -42);
+        store.SetFloat(key + "f", 0.125f);
+        store.SetString(key + "s", key + " value");
+        store.SetInt("doomed", 1);
+        store.DeleteKey("doomed");
+        store.WriteIfChanged();
+        var reopened = new PreferenceStore(File);
+        Assert.Equal((-42, 0.125f, key + " value"), (reopened.GetInt(key + "i"), reopened.GetFloat(key + "f"), reopened.GetString(key + "s")));
+        Assert.False(reopened.HasKey("doomed"));
+        Assert.Equal(5, reopened.GetInt("missing", 5));
+        Assert.Equal(7, reopened.GetInt(key + "s", 7));
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.0)]
+    [InlineData(-1)]
+    public void AWriteCutOffMidwayLosesNothingTheOldFileHeld(double cutAt)
+    {
+        var store = new PreferenceStore(File);
+        store.SetInt("stars", 3);
+        store.SetString("dish", "pizza");
+        store.WriteIfChanged();
+        var whole = System.IO.File.ReadAllBytes(File);
+        // A crash during the next write leaves its temporary file cut off (or full of garbage) beside the old one.
+        var leftover = cutAt < 0 ? "\0\u0001garbage{{{"u8.ToArray() : whole[..(int)(whole.Length * cutAt)];
+        System.IO.File.WriteAllBytes(File + ".tmp", leftover);
+
+        var reopened = new PreferenceStore(File);
+        Assert.Equal((3, "pizza"), (reopened.GetInt("stars"), reopened.GetString("dish")));
+        reopened.SetInt("stars", 4);
+        reopened.WriteIfChanged();
+        Assert.Equal(4, new PreferenceStore(File).GetInt("stars"));
+    }
+
+    [Theory]
+    [InlineData("{\"Version\": 1, \"Ints\": {\"a\": 1")]
+    [InlineData("garbage \u0000\u0001")]
+    [InlineData("")]
+    [InlineData("{\"Version\": 99}")]
+    public void AnUnreadableFileIsKeptAsideLoggedAndTheStoreStartsCleanly(string content)
+    {
+        Directory.CreateDirectory(_folder);
+        System.IO.File.WriteAllText(File, content);
+        var store = new PreferenceStore(File);
+        Assert.False(store.HasKey("a"));
+        var aside = Assert.Single(Directory.GetFiles(_folder, "preferences.json.unreadable-*"));
+        Assert.Equal(content, System.IO.File.ReadAllText(aside));
+        lock (_log) Assert.Contains(_log, l => l.Level == LogLevel.Error && l.Text.Contains(aside));
+        store.SetInt("a", 2);
+        store.WriteIfChanged();
+        Assert.Equal(2, new PreferenceStore(File).GetInt("a"));
+    }
+
+    [Fact]
+    public void DeleteAllForgetsEveryKey()
+    {
+        var store = new PreferenceStore(File);
+        store.SetInt("a", 1);
+        store.SetString("b", "x");
+        store.WriteIfChanged();
+        store.DeleteAll();
+        store.WriteIfChanged();
+        var reopened = new PreferenceStore(File);
+        Assert.False(reopened.HasKey("a") || reopened.HasKey("b"));
+    }
+
+    [Fact]
+    public void TheEngineWritesChangesAtTheEndOfTheFrame()
+    {
+        using var host = HeadlessHost.Start();
+        Prefs.SetInt("level", 2);
+        var file = host.Runtime.Preferences.FilePath;
+        Assert.False(System.IO.File.Exists(file));
+        host.StepFrames();
+        Assert.Equal(2, new PreferenceStore(file).GetInt("level"));
+    }
+}
