@@ -377,7 +377,7 @@ def counter_piece(w=1600, h=420):
     out.append(rect(0, 40, w, h - 90, 34, fill=edge))
     out.append(rect(0, 20, w, h - 120, 34, fill=top))
     for k, (x, y, r) in enumerate([(220, 120, 70), (700, 220, 90), (1200, 110, 60), (1420, 240, 80)]):
-        out.append(path(f"M{x - r},{y} q{r / 2},{-r / 4} {r},0 t{r},0", None, STEEL, 6, 0.6))
+        out.append(path(f"M{x - r},{y} q{r / 2},{-r / 4} {r},0 t{r},0", None, STEEL, 12, 0.35))
     out.append(rect(0, 20, w, 22, 11, fill=WHITE))
     out.append(rect(0, h - 120, w, 14, 0, fill=dark(edge, 0.15), op=0.5))
     return "".join(out)
@@ -1399,7 +1399,7 @@ def hair_shapes(style):
                 circle(372, 168, 26))
         return front, back
     if style == "pigtails":
-        front = path(FRINGE)
+        front = hair_shapes("long")[0]
         back = (circle(112, 300, 62) + circle(96, 370, 46) + circle(400, 300, 62) + circle(416, 370, 46))
         return front, back
     if style == "curly":
@@ -1444,7 +1444,8 @@ def hair(style, colour, back=False):
 
 for _s, _c in HAIRS:
     add(f"chef/hair_{_s}_{_c}", CW, CH, hair(_s, _c))
-    add(f"chef/hair_{_s}_{_c}_back", CW, CH, hair(_s, _c, True))
+    if hair_shapes(_s)[1]:  # short styles have no back layer (their entry stays empty)
+        add(f"chef/hair_{_s}_{_c}_back", CW, CH, hair(_s, _c, True))
 for _k in SKINS:
     add(f"chef/body_{_k}", CW, CH, body(_k))
     add(f"chef/head_{_k}", CW, CH, head(_k))
@@ -2040,6 +2041,14 @@ def main(argv):
     with ThreadPoolExecutor(max_workers=os.cpu_count() or 4) as ex:
         for _ in ex.map(lambda it: render(it, keep), items):
             pass
+    if not argv:
+        # a full run also removes pictures of ours that the script no longer draws
+        ours = set(names)
+        for folder in sorted({n.split("/")[0] for n in names}):
+            for f in sorted(os.listdir(os.path.join(OUT, folder))):
+                if f.endswith(".png") and f"{folder}/{f[:-4]}" not in ours:
+                    os.remove(os.path.join(OUT, folder, f))
+                    print("removed stale", f"{folder}/{f}")
     print(f"drew {len(items)} pictures into {OUT}")
     return 0
 
