@@ -1,0 +1,39 @@
+using System.Collections;
+using System.Numerics;
+using Ravelo.Engine;
+
+namespace Engine.Bench;
+
+/// <summary>A component with a light frame notice, as many game components have.</summary>
+public sealed class Spinner : Component
+{
+    public float Speed = 30f;
+
+    protected override void OnFrame() => Owner.LocalRotation += new Vector3(0, 0, Speed * Clock.Delta);
+}
+
+/// <summary>Runs routines that wait a frame at a time for ever.</summary>
+public sealed class Ticker : Component
+{
+    public int Ticks;
+
+    public void StartTicking() => StartRoutine(Tick());
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            Ticks++;
+            yield return null;
+        }
+    }
+}
+
+/// <summary>Receives the tween notices of the bench scene.</summary>
+public sealed class Listener : Component
+{
+    public int Calls;
+    public SceneObject? Partner;
+
+    public void Bounced() => Calls++;
+}
