@@ -11,6 +11,7 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip?> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationSet?> _animations = new(StringComparer.Ordinal);
 
     public string AssetsFolder { get; } = Path.GetFullPath(assetsFolder);
 
@@ -20,6 +21,8 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
         Cached(_fonts, name, n => FileOf("fonts", n, ".ttf", ".otf") is { } file ? new Font(n, file) : null);
 
     public SoundClip? FindSound(string name) => Cached(_sounds, name, LoadSound);
+
+    public AnimationSet? FindAnimation(string name) => Cached(_animations, name, LoadAnimation);
 
     /// <summary>The PNG file of a sprite name, or null when the name is not valid or there is no file.</summary>
     public string? SpriteFile(string name) => AssetNames.IsValid(name) ? FileOf("sprites", name, ".png") : null;
@@ -66,6 +69,15 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
             Log.Warning($"Sound file '{file}' cannot be played: {ex.Message}");
             return null;
         }
+    }
+
+    private AnimationSet? LoadAnimation(string name)
+    {
+        var file = FileOf("animations", name, ".json");
+        if (file == null) return null;
+        var read = AnimationFile.Read(name, file, FindSprite);
+        foreach (var problem in read.Problems) Log.Error($"Animation refused: {problem}");
+        return read.Value;
     }
 
     private string? FileOf(string folder, string name, params string[] extensions)

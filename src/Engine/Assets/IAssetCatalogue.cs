@@ -10,4 +10,7 @@ public interface IAssetCatalogue
     Sprite? FindSprite(string name);
     Font? FindFont(string name);
     SoundClip? FindSound(string name);
+
+    /// <summary>The animation set of assets/animations/NAME.json; a catalogue without animations has none.</summary>
+    AnimationSet? FindAnimation(string name) => null;
 }

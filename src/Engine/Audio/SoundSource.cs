@@ -3,7 +3,8 @@ namespace Ravelo.Engine;
 /// <summary>
 /// Plays a clip on its object: from the beginning, paused and resumed, stopped, looping, muted, at a
 /// volume; one-shot clips are layered over it at the source's volume. A source that is disabled or
-/// destroyed stops its clip.
+/// destroyed stops its clip. It counts as playing while its clip plays or a one-shot it started
+/// still sounds.
 /// </summary>
 public sealed class SoundSource : Component
 {
@@ -12,6 +13,7 @@ public sealed class SoundSource : Component
     private bool _loop;
     private bool _mute;
     private float _volume = 1f;
+    private float _oneShotsEndAt;
 
     /// <summary>Plays the clip from its beginning each time the source becomes enabled (a scene's music).</summary>
     public bool PlayOnEnable;
@@ -58,7 +60,7 @@ public sealed class SoundSource : Component
         }
     }
 
-    [NotEditorSet] public bool IsPlaying => _voice?.State == VoiceState.Playing;
+    [NotEditorSet] public bool IsPlaying => _voice?.State == VoiceState.Playing || Clock.UnscaledTime < _oneShotsEndAt;
     [NotEditorSet] public bool IsPaused => _voice?.State == VoiceState.Paused;
 
     /// <summary>Plays the clip from its beginning (again, if it was playing).</summary>
@@ -91,6 +93,7 @@ public sealed class SoundSource : Component
         }
         if (_mute) return;
         Audio.Output.PlayOneShot(clip, _volume * Math.Clamp(volumeScale, 0f, 1f));
+        _oneShotsEndAt = MathF.Max(_oneShotsEndAt, Clock.UnscaledTime + clip.Length);
     }
 
     protected internal override void OnEnabled()

@@ -1,0 +1,4 @@
+namespace Ravelo.Engine;
+
+/// <summary>A value at a time, in seconds from the start of an animation state.</summary>
+public readonly record struct Keyframe<T>(float Time, T Value);
