@@ -31,6 +31,12 @@ public sealed class HeadlessHost : IDisposable
     public float Step { get; }
     public string DataFolder => _folder;
 
+    /// <summary>The scripted pointer: press, move and release in screen pixels; the next frame plays them.</summary>
+    public PointerInput Pointer => PointerInput.Of(Runtime);
+
+    /// <summary>The back key: press it and the next frame sees it.</summary>
+    public BackKeyInput BackKey => BackKeyInput.Of(Runtime);
+
     public IReadOnlyList<LogLine> LogLines
     {
         get { lock (_log) return _log.ToArray(); }

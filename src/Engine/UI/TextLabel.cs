@@ -1,0 +1,17 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// A text drawn in its object's <see cref="UiRect"/>: the font, the size of a line in design pixels,
+/// the colour and where the lines sit. <see cref="DrawAlpha"/> includes the UI groups above it.
+/// </summary>
+public sealed class TextLabel : Component
+{
+    public string Text = "";
+    public Font? Font;
+    public float FontSize = 36f;
+    public Color Color = Color.Black;
+    public TextAlignment Alignment = TextAlignment.Center;
+
+    [NotEditorSet] public UiRect Rect => UiRect.Of(Owner);
+    [NotEditorSet] public float DrawAlpha => Math.Clamp(Color.A, 0f, 1f) * UiGroup.EffectiveAlpha(Owner);
+}
