@@ -519,17 +519,18 @@ for _f in ("oil", "batter", "egg", "marinade", "masala"):
 
 
 def sizzle():
-    """Little bubbles and rising steam, laid over a pan or pot while it cooks."""
+    """Little bubbles and rising steam (360 x 260), placed over a pan or pot while it cooks: its
+    bottom edge goes on the food's surface."""
     out = []
-    for x, y, r in [(160, 150, 10), (230, 128, 7), (300, 160, 12), (200, 180, 6), (340, 130, 8), (260, 190, 9)]:
-        out.append(circle(x, y, r, fill=WHITE, op=0.75))
+    for x, y, r in [(100, 226, 12), (170, 210, 8), (240, 232, 14), (140, 246, 7), (280, 206, 9), (200, 244, 10)]:
+        out.append(circle(x, y, r, fill=WHITE, op=0.8, stroke="#C9D3DC", sw=3))
         out.append(circle(x - r * 0.3, y - r * 0.3, r * 0.35, fill=WHITE))
-    for k, x in enumerate([170, 250, 330]):
-        out.append(path(f"M{x},{110} q-22,-30 0,-56 t0,-56", None, WHITE, 14, 0.55))
+    for k, x in enumerate([110, 180, 250]):
+        out.append(path(f"M{x},{186} q-24,-32 0,-60 t0,-60 t0,-50", None, WHITE, 16, 0.6))
     return "".join(out)
 
 
-add("kitchen/steam_bubbles", 640, 330, sizzle())
+add("kitchen/steam_bubbles", 360, 260, sizzle())
 
 # cooking pot: 520 x 470, rim centre (260, 130)
 POT_RIM = (260, 130, 200, 56)
@@ -558,7 +559,6 @@ def pot_front():
     out = [path(front, body, dark(sidec, 0.3), 6)]
     out.append(path(f"M{r - 50},{cy + 70} L{r - 50},{bot - 30} Q{r - 52},{bot} {r - 90},{bot + 6} L{r - 40},{bot + 6} Q{r - 4},{bot - 4} {r - 4},{bot - 40} L{r - 4},{cy + 40} Z", sidec, op=0.8))
     out.append(rect(l + 40, cy + 90, 26, 150, 13, fill=WHITE, op=0.3))
-    out.append(rect(l, cy + 110, 2 * rx, 18, 0, fill=WHITE, op=0.25))
     out.append(path(f"M{l + 4},{cy} A{rx - 4},{ry - 4} 0 0 0 {r - 4},{cy}", None, rimc, 16))
     out.append(path(f"M{l},{cy} A{rx},{ry} 0 0 0 {r},{cy}", None, dark(sidec, 0.3), 6))
     return "".join(out)
@@ -779,14 +779,14 @@ def waffle_iron(opened):
     else:
         # lid standing up behind, plate below
         out.append(rect(250, 230, 60, 50, 14, fill="#252C33"))
-        out.append(circle(280, 168, 172, fill=shell, stroke=dark(shelld, 0.3), sw=7))
-        out.append(circle(280, 168, 144, fill="#4A5560"))
-        defs += '<clipPath id="lidc"><circle cx="280" cy="168" r="136"/></clipPath>'
+        out.append(circle(280, 180, 164, fill=shell, stroke=dark(shelld, 0.3), sw=7))
+        out.append(circle(280, 180, 136, fill="#4A5560"))
+        defs += '<clipPath id="lidc"><circle cx="280" cy="180" r="128"/></clipPath>'
         grid = []
         for k in range(-5, 6):
-            grid.append(line(280 + k * 30, 20, 280 + k * 30, 320, "#2F3840", 8))
-            grid.append(line(130, 168 + k * 30, 430, 168 + k * 30, "#2F3840", 8))
-        out.append(g(circle(280, 168, 136, fill="#5E6B78") + "".join(grid), 'clip-path="url(#lidc)"'))
+            grid.append(line(280 + k * 30, 30, 280 + k * 30, 330, "#2F3840", 8))
+            grid.append(line(130, 180 + k * 30, 430, 180 + k * 30, "#2F3840", 8))
+        out.append(g(circle(280, 180, 128, fill="#5E6B78") + "".join(grid), 'clip-path="url(#lidc)"'))
         out.append(rect(40, 300, 480, 110, 50, fill="#3E4852", stroke="#2F3840", sw=6))
         out.append(ellipse(280, 310, 236, 76, fill=shell, stroke=dark(shelld, 0.3), sw=6))
         out.append(ellipse(280, 306, 206, 60, fill="#4A5560"))
@@ -1934,8 +1934,15 @@ def food_items():
                            ellipse(230, 130, 180, 90, fill=dt))
     items["pizza_sauce"] = (460, 280, path("M60,130 Q62,52 230,44 Q400,50 402,130 Q398,210 230,216 Q62,210 60,130 Z", "#E8503C") +
                             ellipse(180, 100, 50, 14, fill="#F47A62", op=0.8))
-    cheese = "".join(circle(230 + 150 * math.cos(math.radians(a)) * r, 130 + 72 * math.sin(math.radians(a)) * r, 26, fill="#FFE28A")
-                     for r in (0.25, 0.6, 0.9) for a in range(0, 360, 40 if r > 0.5 else 90))
+    pts = []
+    for k in range(72):
+        a = math.radians(k * 5)
+        r = 1 + 0.06 * math.sin(7 * a) + 0.04 * math.sin(13 * a + 1)
+        pts.append((230 + 160 * r * math.cos(a), 130 + 78 * r * math.sin(a)))
+    cheese = poly(pts, fill="#FFE28A", stroke="#F5C84A", sw=6)
+    for x, y, rx, ry in [(170, 110, 16, 8), (280, 150, 20, 9), (230, 96, 12, 6), (310, 104, 14, 7), (150, 160, 12, 6)]:
+        cheese += ellipse(x, y, rx, ry, fill="#E8503C", op=0.55)
+    cheese += ellipse(200, 120, 60, 14, fill="#FFF1B8", op=0.8)
     items["pizza_cheese"] = (460, 280, cheese)
     # pancakes and the Christmas cake
     items["pancake"] = (320, 170, shadow(160, 150, 140, 12, 0.2, 6) + disc(160, 80, 140, 60, 22, "#F2B85C", "#D9963F", "#B0742E") +
