@@ -4,7 +4,7 @@ namespace Ravelo.Engine;
 /// The order things are drawn in: the loaded scenes in load order, then the objects kept across
 /// loads, then the top layer; within each, the roots in order, each object before its children
 /// (depth first). Later objects are drawn over earlier ones, so the pointer hits them first.
-/// Only objects active in the hierarchy are listed.
+/// Only objects active in the hierarchy are listed. Index loops keep the walk free of allocations.
 /// </summary>
 public static class DrawOrder
 {
@@ -13,7 +13,8 @@ public static class DrawOrder
     {
         into.Clear();
         var scenes = EngineRuntime.Current.Scenes;
-        foreach (var scene in scenes.Loaded) AddScene(scene, into);
+        var loaded = scenes.Loaded;
+        for (var i = 0; i < loaded.Count; i++) AddScene(loaded[i], into);
         AddScene(scenes.PersistentScene, into);
         AddScene(scenes.TopLayer, into);
     }
@@ -27,6 +28,7 @@ public static class DrawOrder
     {
         if (!obj.ActiveInHierarchy) return;
         into.Add(obj);
-        foreach (var child in obj.Children) AddTree(child, into);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) AddTree(children[i], into);
     }
 }

@@ -42,8 +42,9 @@ internal static class PointerDelivery
 
     private static bool HasReceiver<T>(SceneObject obj) where T : class
     {
-        foreach (var component in obj.Components)
-            if (component is T && component.IsActiveAndEnabled) return true;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].IsActiveAndEnabled) return true;
         return false;
     }
 }

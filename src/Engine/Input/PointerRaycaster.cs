@@ -17,13 +17,15 @@ internal sealed class PointerRaycaster
         var world = camera.ScreenToWorld(new Vector3(screenPoint, 0f));
         var point = new Vector2(world.X, world.Y);
         DrawOrder.Collect(_drawOrder);
-        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        SceneObject? hit = null;
+        for (var i = _drawOrder.Count - 1; i >= 0 && hit == null; i--)
         {
             var obj = _drawOrder[i];
             if (obj.GetComponent<Image>() is { RaycastTarget: true, IsActiveAndEnabled: true } image
                 && image.Rect.Contains(point) && UiGroup.AllowsPointer(obj))
-                return obj;
+                hit = obj;
         }
-        return null;
+        _drawOrder.Clear();
+        return hit;
     }
 }

@@ -17,8 +17,8 @@ public sealed class UiGroup : Component
     {
         var alpha = 1f;
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is UiGroup { Enabled: true, IsDestroyed: false } group)
+            for (var i = 0; i < o.Components.Count; i++)
+                if (o.Components[i] is UiGroup { Enabled: true, IsDestroyed: false } group)
                     alpha *= Math.Clamp(group.Alpha, 0f, 1f);
         return alpha;
     }
@@ -27,8 +27,8 @@ public sealed class UiGroup : Component
     public static bool AllowsPointer(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is UiGroup { Enabled: true, IsDestroyed: false } group && !(group.Interactable && group.BlocksRaycasts))
+            for (var i = 0; i < o.Components.Count; i++)
+                if (o.Components[i] is UiGroup { Enabled: true, IsDestroyed: false } group && !(group.Interactable && group.BlocksRaycasts))
                     return false;
         return true;
     }
