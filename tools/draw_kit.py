@@ -1312,6 +1312,32 @@ def title():
 add("ui/title", *title())
 
 
+def caption_bubble():
+    # a speech bubble for short captions (text drawn over it by the game), tail at bottom-left
+    w, h = 960, 280
+    out = [blur(rect(24, 30, w - 48, h - 90, 60, fill=SHADOW) + path("M150,190 L110,262 L230,196 Z", SHADOW), 10, 0.16)]
+    out.append(outlined(rect(16, 12, w - 32, h - 90, 60) + path("M130,170 L100,252 L230,170 Z"), WHITE, "#F1DEC0", 3))
+    return w, h, "".join(out)
+
+
+def ribbon_banner(colour):
+    # a ribbon banner for a finished dish ("Yummy!" is drawn by the game), 1000 x 260
+    d = dark(colour, 0.25)
+    out = [blur(rect(60, 70, 880, 150, 20, fill=SHADOW), 10, 0.18)]
+    out.append(path("M20,90 L160,90 L160,210 L20,210 L70,150 Z", d))
+    out.append(path("M980,90 L840,90 L840,210 L980,210 L930,150 Z", d))
+    out.append(path("M160,210 L200,240 L200,200 Z M840,210 L800,240 L800,200 Z", dark(colour, 0.45)))
+    out.append(path("M120,40 Q500,0 880,40 L880,200 Q500,160 120,200 Z", colour, d, 6))
+    out.append(path("M150,62 Q500,26 850,62", None, WHITE, 12, 0.35))
+    return "".join(out)
+
+
+add("ui/caption_bubble", *caption_bubble())
+add("ui/ribbon_red", 1000, 260, ribbon_banner(RED))
+add("ui/ribbon_green", 1000, 260, ribbon_banner(GREEN))
+add("ui/ribbon_purple", 1000, 260, ribbon_banner(PURPLE))
+
+
 # ================================================================ chef dress-up model
 # Every part is drawn on the same 512 x 1024 canvas, so parts line up when stacked at one position.
 # Stacking order (back to front): hair *_back, body_<skin>, bottom_*, shoes_*, shirt_*, accessory
