@@ -90,24 +90,22 @@ public sealed class SettingsManager : Component
     public void BGMVolumeControl()
     {
         if (audioMngr == null) return;
-        BGmOn = !BGmOn;
-        bgmBtn.Sprite = btnSprs[BGmOn ? 1 : 0];
-        var volume = BGmOn ? 0f : 1f;
-        audioMngr.BGMvolume = volume;
-        audioMngr.BGMVolumeControl();
-        Prefs.SetFloat(MusicKey, volume);
+        BGmOn = Flip(BGmOn, bgmBtn, 1, MusicKey, volume =>
+        {
+            audioMngr.BGMvolume = volume;
+            audioMngr.BGMVolumeControl();
+        });
     }
 
     /// <summary>The sound switch: flips between on and off, applies and stores the volume (0 or 1).</summary>
     public void SoundVolumeControl()
     {
         if (audioMngr == null) return;
-        SFXOn = !SFXOn;
-        soundBtn.Sprite = btnSprs[SFXOn ? 3 : 2];
-        var volume = SFXOn ? 0f : 1f;
-        audioMngr.soundVolume = volume;
-        audioMngr.SoundVolumeControl();
-        Prefs.SetFloat(SoundKey, volume);
+        SFXOn = Flip(SFXOn, soundBtn, 3, SoundKey, volume =>
+        {
+            audioMngr.soundVolume = volume;
+            audioMngr.SoundVolumeControl();
+        });
     }
 
     public void vibrateToggleControl()
@@ -208,6 +206,17 @@ public sealed class SettingsManager : Component
     {
         Scenes.Load(scene);
         BtnClickSnd();
+    }
+
+    /// <summary>Turns a switch the other way: its "off" picture is btnSprs[offPicture], its "on" picture the one before.</summary>
+    private bool Flip(bool wasOff, Image button, int offPicture, string key, Action<float> apply)
+    {
+        var off = !wasOff;
+        button.Sprite = btnSprs[off ? offPicture : offPicture - 1];
+        var volume = off ? 0f : 1f;
+        apply(volume);
+        Prefs.SetFloat(key, volume);
+        return off;
     }
 
     private Button SettingsButton() =>
