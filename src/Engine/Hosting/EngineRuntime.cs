@@ -10,10 +10,14 @@ public sealed class EngineRuntime : IDisposable
 {
     private static EngineRuntime? _current;
     private readonly Dictionary<FramePhase, List<Action>> _phaseWork = new();
-    private readonly List<Component> _startQueue = new();
-    private readonly List<object> _destroyQueue = new();
+    private List<Component> _startQueue = new();
+    private List<Component> _startBatch = new();
+    private List<object> _destroyQueue = new();
+    private List<object> _destroyBatch = new();
     private readonly Dictionary<Type, object> _services = new();
     private readonly List<Component> _frameList = new();
+    private readonly List<SceneObject> _frameObjects = new();
+    private readonly Action?[] _ownWork;
 
     public EngineRuntime(EngineOptions options)
     {
@@ -27,6 +31,7 @@ public sealed class EngineRuntime : IDisposable
         Preferences = new PreferenceStore(options.PreferencesFile);
         Scenes = new SceneSet(options.SceneRegistry, options.SceneSource);
         AddPhaseWork(FramePhase.EndOfFrame, Preferences.WriteIfChanged);
+        _ownWork = OwnWorkByPhase();
     }
 
     /// <summary>The running engine. Hosts make one at a time.</summary>
@@ -66,71 +71,92 @@ public sealed class EngineRuntime : IDisposable
     /// Runs one frame of <paramref name="realSeconds"/>, in this order:
     /// posted work; input and pointer events; starts; per-frame notices; routines; delayed calls;
     /// tweens; cross-fades; scene-load completion; end-of-frame destruction; end of frame
-    /// (preference write-through). Drawing and the immediate-mode GUI follow, in the host.
+    /// (preference write-through): the order of <see cref="FramePhase"/>. Drawing and the
+    /// immediate-mode GUI follow, in the host.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        RunPhase(FramePhase.PostedWork, MainThread.RunPosted);
-        RunPhase(FramePhase.Input, null);
-        RunPhase(FramePhase.Starts, RunStarts);
-        RunPhase(FramePhase.Frame, RunFrameNotices);
-        RunPhase(FramePhase.Routines, Routines.AdvanceAll);
-        RunPhase(FramePhase.DelayedCalls, DelayedCalls.RunDue);
-        RunPhase(FramePhase.Tweens, Tweens.AdvanceAll);
-        RunPhase(FramePhase.CrossFades, null);
-        RunPhase(FramePhase.SceneLoads, Scenes.AdvancePendingLoads);
-        RunPhase(FramePhase.Destruction, RunDestruction);
-        RunPhase(FramePhase.EndOfFrame, null);
+        for (var phase = 0; phase < _ownWork.Length; phase++) RunPhase((FramePhase)phase);
     }
 
-    private void RunPhase(FramePhase phase, Action? own)
+    /// <summary>The engine's own work of each phase, made once so that a frame makes no delegates.</summary>
+    private Action?[] OwnWorkByPhase()
     {
-        own?.Invoke();
-        if (!_phaseWork.TryGetValue(phase, out var list)) return;
-        foreach (var work in list.ToArray()) Notices.Run(null, phase.ToString(), work);
+        var work = new Action?[PhaseNames.Length];
+        work[(int)FramePhase.PostedWork] = MainThread.RunPosted;
+        work[(int)FramePhase.Starts] = RunStarts;
+        work[(int)FramePhase.Frame] = RunFrameNotices;
+        work[(int)FramePhase.Routines] = Routines.AdvanceAll;
+        work[(int)FramePhase.DelayedCalls] = DelayedCalls.RunDue;
+        work[(int)FramePhase.Tweens] = Tweens.AdvanceAll;
+        work[(int)FramePhase.SceneLoads] = Scenes.AdvancePendingLoads;
+        work[(int)FramePhase.Destruction] = RunDestruction;
+        return work;
     }
+
+    private void RunPhase(FramePhase phase)
+    {
+        _ownWork[(int)phase]?.Invoke();
+        if (!_phaseWork.TryGetValue(phase, out var list)) return;
+        // Work added during the walk goes to the end of the list and first runs in the next frame.
+        var count = list.Count;
+        for (var i = 0; i < count; i++) Notices.Run(null, PhaseNames[(int)phase], list[i]);
+    }
+
+    private static readonly string[] PhaseNames = Enum.GetNames<FramePhase>();
 
     private void RunStarts()
     {
-        var batch = _startQueue.ToArray();
-        _startQueue.Clear();
+        // Starts queued by a start wait in the other list for the next frame.
+        var batch = _startQueue;
+        (_startQueue, _startBatch) = (_startBatch, _startQueue);
         foreach (var component in batch)
         {
             // One that was switched off meanwhile is queued again when it is next enabled.
             if (component.Lifecycle.IsStarted || !component.IsActiveAndEnabled) continue;
             component.Lifecycle.MarkStarted();
-            Notices.Run(component, "OnStarted", component.OnStarted);
+            Notices.Run(component, "OnStarted", static c => c.OnStarted(), component);
         }
+        batch.Clear();
     }
 
     private void RunFrameNotices()
     {
+        // The components are listed before any is called, so changes made by the calls wait for the next frame.
         _frameList.Clear();
-        foreach (var scene in Scenes.AllScenes().ToArray())
-            foreach (var obj in scene.AllObjects())
+        _frameObjects.Clear();
+        Scenes.CollectAllObjects(_frameObjects);
+        foreach (var obj in _frameObjects)
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            var components = obj.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (!obj.ActiveInHierarchy) continue;
-                foreach (var component in obj.Components)
-                    if (component.Lifecycle.IsStarted && FrameMethods.Overrides(component.GetType()))
-                        _frameList.Add(component);
+                var component = components[i];
+                if (component.Lifecycle.IsStarted && FrameMethods.Overrides(component.GetType())) _frameList.Add(component);
             }
+        }
+        _frameObjects.Clear();
         foreach (var component in _frameList)
             if (component.IsActiveAndEnabled)
-                Notices.Run(component, "OnFrame", component.OnFrame);
+                Notices.Run(component, "OnFrame", static c => c.OnFrame(), component);
+        _frameList.Clear();
     }
 
     private void RunDestruction()
     {
+        // Destroy notices may destroy more; those go to the other list and are taken in the next round.
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
+            var batch = _destroyQueue;
+            (_destroyQueue, _destroyBatch) = (_destroyBatch, _destroyQueue);
             foreach (var target in batch)
             {
                 if (target is SceneObject obj) World.DestroyNow(obj);
                 else if (target is Component component) World.DestroyNow(component);
             }
+            batch.Clear();
         }
     }
 

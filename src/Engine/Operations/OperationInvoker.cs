@@ -23,13 +23,17 @@ public static class OperationInvoker
             return 0;
         }
         var calls = 0;
-        foreach (var component in target.Components.ToArray())
+        // Components added by a call are not called this time; the count is taken before the first call.
+        var components = target.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             var call = Resolve(component.GetType(), operation, argument?.GetType());
             if (call == null) continue;
             calls++;
-            Notices.Run(component, operation, () => call(component, argument));
+            Notices.Run(component, operation, static c => c.Call(c.Component, c.Argument), (Call: call, Component: component, Argument: argument));
         }
         if (calls == 0) Log.Warning($"No component on '{target.Name}' has an operation '{operation}'.");
         return calls;

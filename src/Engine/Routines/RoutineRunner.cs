@@ -30,7 +30,9 @@ internal sealed class RoutineRunner(FrameClock clock)
 
     public void AdvanceAll()
     {
-        foreach (var routine in _routines.ToArray()) routine.Advance(clock);
+        // Routines started during the walk go to the end of the list; their first step has run already.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++) _routines[i].Advance(clock);
         _routines.RemoveAll(r => !r.IsRunning);
     }
 

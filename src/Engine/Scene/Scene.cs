@@ -14,5 +14,16 @@ public sealed class Scene(string name, int buildIndex)
         root.MoveToScene(this);
     }
 
-    public IEnumerable<SceneObject> AllObjects() => Roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var all = new List<SceneObject>();
+        CollectObjects(all);
+        return all;
+    }
+
+    /// <summary>Adds the scene's objects, depth first, to <paramref name="into"/>.</summary>
+    internal void CollectObjects(List<SceneObject> into)
+    {
+        foreach (var root in Roots) root.CollectSelfAndDescendants(into);
+    }
 }

@@ -36,6 +36,7 @@ public sealed class SceneObject
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+    internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
     internal bool IsLive => Scene != null && !IsDestroyed;
@@ -120,12 +121,18 @@ public sealed class SceneObject
         return current;
     }
 
+    /// <summary>This object and every object below it, depth first, as they are now.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in _children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        var all = new List<SceneObject>();
+        CollectSelfAndDescendants(all);
+        return all;
+    }
+
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in _children) child.CollectSelfAndDescendants(into);
     }
 
     public Vector3 LocalPosition

@@ -33,6 +33,14 @@ public sealed class SceneSet
 
     public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene).Append(TopLayer);
 
+    /// <summary>Adds every object of every scene, in <see cref="AllScenes"/> order and depth first, to <paramref name="into"/>.</summary>
+    internal void CollectAllObjects(List<SceneObject> into)
+    {
+        foreach (var scene in _loaded) scene.CollectObjects(into);
+        PersistentScene.CollectObjects(into);
+        TopLayer.CollectObjects(into);
+    }
+
     public int IndexOf(string name) => Registry.ToList().IndexOf(name);
 
     public string? NameAt(int index) => index >= 0 && index < Registry.Count ? Registry[index] : null;

@@ -14,13 +14,20 @@ internal sealed class DelayedCalls(FrameClock clock)
         public float DueAt;
         public float? Period;
         public bool Cancelled;
+        public long Sequence;
     }
 
+    // Calls due at the same moment run in the order they were scheduled.
+    private static readonly Comparison<Entry> DueOrder = (a, b) =>
+        a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Sequence.CompareTo(b.Sequence);
+
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _due = new();
+    private long _scheduled;
 
     public void Schedule(Component owner, string operation, float delay, float? period)
     {
-        _entries.Add(new Entry { Owner = owner, Operation = operation, DueAt = clock.Time + Math.Max(0f, delay), Period = period });
+        _entries.Add(new Entry { Owner = owner, Operation = operation, DueAt = clock.Time + Math.Max(0f, delay), Period = period, Sequence = _scheduled++ });
     }
 
     public void Cancel(Component owner, string operation)
@@ -35,13 +42,21 @@ internal sealed class DelayedCalls(FrameClock clock)
             if (entry.Owner == owner) entry.Cancelled = true;
     }
 
-    public bool IsPending(Component owner, string operation) =>
-        _entries.Any(e => !e.Cancelled && e.Owner == owner && e.Operation == operation);
+    public bool IsPending(Component owner, string operation)
+    {
+        foreach (var entry in _entries)
+            if (!entry.Cancelled && entry.Owner == owner && entry.Operation == operation) return true;
+        return false;
+    }
 
     public void RunDue()
     {
-        var due = _entries.Where(e => !e.Cancelled && e.DueAt <= clock.Time + 1e-5f).OrderBy(e => e.DueAt).ToList();
-        foreach (var entry in due)
+        _due.Clear();
+        foreach (var entry in _entries)
+            if (!entry.Cancelled && entry.DueAt <= clock.Time + 1e-5f) _due.Add(entry);
+        if (_due.Count == 0) return;
+        _due.Sort(DueOrder);
+        foreach (var entry in _due)
         {
             if (entry.Cancelled) continue;
             if (entry.Period is { } period) entry.DueAt += Math.Max(period, 1e-4f);
@@ -56,8 +71,9 @@ internal sealed class DelayedCalls(FrameClock clock)
                 entry.Cancelled = true;
                 continue;
             }
-            Notices.Run(entry.Owner, entry.Operation, () => call(entry.Owner, null));
+            Notices.Run(entry.Owner, entry.Operation, static due => due.Call(due.Owner, null), (Owner: entry.Owner, Call: call));
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        _due.Clear();
+        _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -25,8 +25,9 @@ internal sealed class TweenSystem(FrameClock clock)
     /// <summary>Advances every tween made before this frame; a tween requested during a frame first moves in the next one.</summary>
     public void AdvanceAll()
     {
-        foreach (var tween in _tweens.ToArray())
-            if (tween.CreatedFrame < clock.FrameCount) tween.Advance(clock.Delta);
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+            if (_tweens[i].CreatedFrame < clock.FrameCount) _tweens[i].Advance(clock.Delta);
         _tweens.RemoveAll(t => t.IsFinished);
     }
 }
