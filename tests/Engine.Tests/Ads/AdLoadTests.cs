@@ -34,7 +34,7 @@ public sealed class AdLoadTests
     public void UninitialisedPlatformFailsEveryLoadAndRefusesABadApplicationId()
     {
         using var host = Ravelo.Engine.HeadlessHost.Start();
-        var worker = new QueuedAdWorker();
+        var worker = new ManualAdWorker();
         AdsPlatform.Configure(new AdsSettings { FillRate = 1, Worker = worker });
         AdsPlatform.Initialize("not-an-id");
         Assert.False(AdsPlatform.IsInitialized);

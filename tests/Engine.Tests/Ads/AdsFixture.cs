@@ -20,7 +20,7 @@ internal sealed class AdsFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public QueuedAdWorker Worker { get; } = new();
+    public ManualAdWorker Worker { get; } = new();
     public List<string> Events { get; } = new();
 
     public static AdRequest Request => new AdRequestBuilder().Build();

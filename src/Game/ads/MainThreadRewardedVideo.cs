@@ -1,0 +1,38 @@
+using Ravelo.Engine.Ads;
+
+/// <summary>
+/// The platform's shared rewarded video as the game sees it: the same operations, with every event
+/// handed to the main thread in the order reported. Listeners added here (the front end's first, the
+/// gameplay ad component's later) run on the main thread in the order they were added.
+/// </summary>
+public sealed class MainThreadRewardedVideo
+{
+    private readonly RewardedVideoAd _video;
+
+    public MainThreadRewardedVideo(RewardedVideoAd video)
+    {
+        _video = video;
+        video.OnAdLoaded += MainThreadHandOff.Of((s, e) => OnAdLoaded?.Invoke(s, e));
+        video.OnAdFailedToLoad += MainThreadHandOff.Of<AdFailedToLoadEventArgs>((s, e) => OnAdFailedToLoad?.Invoke(s, e));
+        video.OnAdOpening += MainThreadHandOff.Of((s, e) => OnAdOpening?.Invoke(s, e));
+        video.OnAdStarted += MainThreadHandOff.Of((s, e) => OnAdStarted?.Invoke(s, e));
+        video.OnAdRewarded += MainThreadHandOff.Of<Reward>((s, e) => OnAdRewarded?.Invoke(s, e));
+        video.OnAdClosed += MainThreadHandOff.Of((s, e) => OnAdClosed?.Invoke(s, e));
+    }
+
+    public event EventHandler? OnAdLoaded;
+    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+    public event EventHandler? OnAdOpening;
+    public event EventHandler? OnAdStarted;
+    public event EventHandler<Reward>? OnAdRewarded;
+    public event EventHandler? OnAdClosed;
+
+    /// <summary>Never raised: the platform's ads have no link out of the game.</summary>
+    public event EventHandler? OnAdLeavingApplication { add { } remove { } }
+
+    public void LoadAd(AdRequest request, string adUnitId) => _video.LoadAd(request, adUnitId);
+
+    public bool IsLoaded() => _video.IsLoaded();
+
+    public void Show() => _video.Show();
+}

@@ -1,0 +1,85 @@
+using Ravelo.Engine;
+using Ravelo.Engine.Ads;
+
+/// <summary>
+/// The one entry point through which a step asks for a rewarded video and learns that the viewer
+/// earned the reward. It shows the video held by <see cref="CG_MediationHandler.Instance"/> and listens
+/// to its reward and close events for as long as the video is on screen. At most one request is
+/// pending: a new one replaces the stored actions, which belong to the process, not to one scene.
+/// </summary>
+public sealed class VideoAdHandler : Component
+{
+    [NotEditorSet] public static VideoAdHandler? Instance;
+    [NotEditorSet] public static Action? callBack;
+    [NotEditorSet] public static Action? failedCallback;
+    [NotEditorSet] public static Action? startCallback;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        Owner.KeepAcrossLoads();
+    }
+
+    /// <summary>True when the front end has started and its rewarded video is loaded; no side effects.</summary>
+    public bool IsRewardedVideoAvailable() => CG_MediationHandler.Instance?.rewardBasedVideo?.IsLoaded() == true;
+
+    /// <summary>Shows the video and runs <paramref name="cb"/> once when the reward is earned; without a video it asks for one and drops <paramref name="cb"/>.</summary>
+    public void ShowRewardVideo(Action cb)
+    {
+        if (IsRewardedVideoAvailable()) ShowRewardVideo(cb, null, null);
+        else CG_MediationHandler.Instance?.RequestRewardBasedVideo();
+    }
+
+    public void ShowRewardVideo(Action? onComplete, Action? onFail, Action? onStart)
+    {
+        var frontEnd = CG_MediationHandler.Instance;
+        if (frontEnd?.rewardBasedVideo is not { } video || !video.IsLoaded())
+        {
+            frontEnd?.RequestRewardBasedVideo();
+            return;
+        }
+        callBack = onComplete;
+        failedCallback = onFail;
+        video.OnAdRewarded += OnVideoCompleted;
+        video.OnAdClosed += OnVideoClosed;
+        frontEnd.ShowRewardBasedVideo();
+        if (onStart != null) startCallback = onStart;
+    }
+
+    public void OnVideoCompleted(object? sender, Reward reward)
+    {
+        callBack?.Invoke();
+        ClearActions();
+    }
+
+    public void OnVideoClosed(object? sender, EventArgs args)
+    {
+        var frontEnd = CG_MediationHandler.Instance;
+        if (frontEnd?.rewardBasedVideo is { } video)
+        {
+            video.OnAdRewarded -= OnVideoCompleted;
+            video.OnAdClosed -= OnVideoClosed;
+        }
+        frontEnd?.RequestRewardBasedVideo();
+        Log.Info("VideAdhandler: -OnVideoCompleted");
+    }
+
+    public void OnStartCallback(string value)
+    {
+        startCallback?.Invoke();
+        startCallback = null;
+    }
+
+    public void OnVideoFailed(string name)
+    {
+        failedCallback?.Invoke();
+        ClearActions();
+    }
+
+    private static void ClearActions()
+    {
+        callBack = null;
+        failedCallback = null;
+        startCallback = null;
+    }
+}
