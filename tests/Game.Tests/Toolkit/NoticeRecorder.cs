@@ -13,4 +13,6 @@ public sealed class NoticeRecorder : Component
     public void DoneWith(int n) => Calls.Add("DoneWith " + n);
 
     public void OnValue(float v) => Values.Add(v);
+
+    public void Got(SceneObject obj) => Calls.Add($"Got {obj.Name} under {obj.Parent?.Name} at {obj.Position.X:0.##}");
 }
