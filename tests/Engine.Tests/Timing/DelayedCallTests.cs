@@ -52,6 +52,15 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    public void CallsDueTogetherRunInDueThenScheduleOrder()
+    {
+        foreach (var (operation, delay) in new[] { ("Done", 0.2f), ("Ping", 0.1f), ("Ping", 0.2f), ("Done", 0.2f) })
+            _probe.CallLater(operation, delay);
+        _host.StepFrames(3);
+        Assert.Equal(new[] { "enabled", "Ping", "Done", "Ping", "Done" }, _probe.Heard);
+    }
+
+    [Fact]
     public void AMissingOperationIsLoggedOnce()
     {
         _probe.CallRepeating("Nope", 0.1f, 0.1f);
