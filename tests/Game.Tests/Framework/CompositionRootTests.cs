@@ -50,6 +50,7 @@ public sealed class GameStart
 
         IAnalyticsHandler analytics = RaveloGameManager.AnalyticsHandler;
         BuildLog = host.LogLines.Select(l => l.Text).ToArray();
+        LoadingScreenAtStart = RaveloGameManager.LoadingScreenHandler.LoadingScreen;
         SessionObjectsAfterBuild = World.AllObjects().Count(o => o.Name == "AnalyticsBehaviourSession");
 
         var probe = new SceneObject("Probe").AddComponent<AnalyticsProbe>();
@@ -76,6 +77,7 @@ public sealed class GameStart
     }
 
     public string[] BuildLog { get; }
+    public ILoadingScreen LoadingScreenAtStart { get; }
     public int SessionObjectsAfterBuild { get; }
     public bool ProbeTookTheGameWideHandler { get; }
     public string[] FirstShowLog { get; }
@@ -111,7 +113,8 @@ public class CompositionRootTests
         var analytics = Assert.IsType<AnalyticsHandler>(RaveloGameManager.AnalyticsHandler);
         Assert.IsType<GoogleAnalyticsService>(analytics.AnalyticsService);
         Assert.IsType<LoadingScreenHandler>(RaveloGameManager.LoadingScreenHandler);
-        Assert.IsType<NullLoadingScreen>(RaveloGameManager.LoadingScreenHandler.LoadingScreen);
+        // Later tests register loading-screen components with the live root, as the game does.
+        Assert.IsType<NullLoadingScreen>(_start.LoadingScreenAtStart);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class ProgramFactoryTests
         { () => new LocalNotificationFactory().Types, ["nulllocalnotificationservice"] },
         { () => new RemoteNotificationFactory().Types, ["nullremotenotificationservice"] },
         { () => new SceneLoaderFactory().Types, ["nullsceneloader", "sceneloader"] },
-        { () => new LoadingScreenFactory().Types, ["nullloadingscreen"] },
+        { () => new LoadingScreenFactory().Types, ["loadingscreen", "nullloadingscreen"] },
     };
 
     [Theory]

@@ -25,6 +25,7 @@ public static class ProgramCatalogue
         CatalogueClass.Of(typeof(NullRemoteNotificationService)),
         CatalogueClass.Of(typeof(NullSceneLoader)),
         CatalogueClass.Of(typeof(SceneLoader)),
+        CatalogueClass.Of(typeof(Nimbrel.LoadingScreen.Impl.LoadingScreen)),
         CatalogueClass.Of(typeof(NullLoadingScreen)),
     ]);
 }
