@@ -160,8 +160,13 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
+    /// <summary>Shuts the engine down: every scene object is destroyed (components hear "disabled" and "destroyed"), then preferences are written.</summary>
     public void Dispose()
     {
+        if (_current == this)
+            foreach (var scene in Scenes.AllScenes().ToArray())
+                foreach (var root in scene.Roots.ToArray())
+                    World.DestroyNow(root);
         Preferences.WriteIfChanged();
         if (_current == this) _current = null;
     }

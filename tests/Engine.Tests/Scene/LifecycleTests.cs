@@ -58,6 +58,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ShuttingTheEngineDownDestroysEveryObject()
+    {
+        var kept = new SceneObject("kept");
+        kept.AddComponent<Recorder>();
+        kept.KeepAcrossLoads();
+        new SceneObject("plain").AddComponent<Recorder>();
+        _host.StepFrames();
+        Calls.Clear();
+        _host.Runtime.Dispose();
+        Assert.Equal(new[] { "plain:disabled", "plain:destroyed", "kept:disabled", "kept:destroyed" }, Calls);
+    }
+
+    [Fact]
     public void AThrowingComponentIsLoggedAndTheFrameGoesOn()
     {
         new SceneObject("bad").AddComponent<Thrower>();
