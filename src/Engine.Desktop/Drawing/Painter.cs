@@ -1,0 +1,58 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>The drawing operations the scene and GUI passes share, in screen pixels, on one triangle batch.</summary>
+internal sealed class Painter(TriangleBatch batch, BuiltInTextures builtIn, FontCache fonts)
+{
+    private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
+
+    public TriangleBatch Batch => batch;
+    public BuiltInTextures BuiltIn => builtIn;
+
+    public static XnaColor Premultiplied(Color color, float alpha) =>
+        new XnaColor(color.R, color.G, color.B) * Math.Clamp(alpha, 0f, 1f);
+
+    /// <summary>A textured quad given by its four screen corners.</summary>
+    public void Quad(TextureRegion region, XnaColor color, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight) =>
+        batch.Quad(region.Texture,
+            Vertex(topLeft, color, region.UvAt(0f, 1f)), Vertex(topRight, color, region.UvAt(1f, 1f)),
+            Vertex(bottomLeft, color, region.UvAt(0f, 0f)), Vertex(bottomRight, color, region.UvAt(1f, 0f)));
+
+    /// <summary>A polygon given as fractions of a picture (0,0 bottom-left), placed by <paramref name="toScreen"/>.</summary>
+    public void Polygon(TextureRegion region, XnaColor color, IReadOnlyList<Vector2> fractions, Func<Vector2, Vector2> toScreen)
+    {
+        var count = Math.Min(fractions.Count, _fan.Length);
+        for (var i = 0; i < count; i++)
+        {
+            var f = fractions[i];
+            _fan[i] = Vertex(toScreen(f), color, region.UvAt(f.X, f.Y));
+        }
+        batch.Fan(region.Texture, _fan.AsSpan(0, count));
+    }
+
+    public void Box(ScreenRect rect, XnaColor color) => Quad(TextureRegion.Whole(builtIn.White), color,
+        new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y),
+        new Vector2(rect.X, rect.Y + rect.Height), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
+
+    /// <summary>Text in a screen rectangle at a pixel size, placed by fractions of the free space (0 = left/top, 0.5 = centre, 1 = right/bottom).</summary>
+    public void Text(Font? font, string text, float pixelSize, ScreenRect rect, float alignX, float alignY, XnaColor color)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize < 1f) return;
+        var sprite = fonts.Get(font, pixelSize);
+        if (sprite == null) return;
+        var size = sprite.MeasureString(text);
+        var position = new XnaVector2(
+            MathF.Round(rect.X + (rect.Width - size.X) * alignX),
+            MathF.Round(rect.Y + (rect.Height - size.Y) * alignY));
+        sprite.DrawText(batch, text, position, color);
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 position, XnaColor color, Vector2 uv) =>
+        new(new XnaVector3(position.X, position.Y, 0f), color, new XnaVector2(uv.X, uv.Y));
+}

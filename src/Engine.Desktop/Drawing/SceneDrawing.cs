@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>The drawing of one frame: the scene clipped to the letterbox, then the GUI pass over the whole window.</summary>
+internal sealed class SceneDrawing : IDisposable
+{
+    public const string DefaultFontName = "Quicksand-Bold";
+    private readonly TriangleBatch _batch;
+    private readonly BuiltInTextures _builtIn;
+    private readonly SpriteTextures _textures;
+    private readonly FontCache _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly GuiRenderer _gui;
+
+    public SceneDrawing(GraphicsDevice device, FileAssetCatalogue assets)
+    {
+        _batch = new TriangleBatch(device);
+        _builtIn = new BuiltInTextures(device);
+        _textures = new SpriteTextures(device, assets.SpriteFile);
+        var defaultFont = assets.FindFont(DefaultFontName) ?? new Font(DefaultFontName, Path.Combine(assets.AssetsFolder, "fonts", DefaultFontName + ".ttf"));
+        _fonts = new FontCache(defaultFont);
+        var painter = new Painter(_batch, _builtIn, _fonts);
+        _scene = new SceneRenderer(painter, _textures);
+        _gui = new GuiRenderer(painter);
+    }
+
+    /// <summary>Draws the frame and returns the draw calls it took.</summary>
+    public int Draw(EngineRuntime runtime)
+    {
+        var view = ViewTransform.Current(runtime);
+        var screen = Screen.Of(runtime);
+        _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);
+        _scene.Draw(view);
+        var gui = GuiPass.Of(runtime);
+        gui.Run();
+        _batch.SetClip(null);
+        _gui.Draw(gui.Commands);
+        _batch.End();
+        return _batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _builtIn.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>
+/// Draws the scene hierarchy in draw order (depth first, later siblings on top): every enabled
+/// image (sprite or plain colour, colour and alpha with the UI groups above, fill, pivot, rotation,
+/// scale), text label and particle effect. Every picture the frame needs is requested before the
+/// first is drawn, so their decoding runs side by side on worker threads.
+/// </summary>
+internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
+{
+    private readonly List<SceneObject> _drawOrder = new();
+    private readonly List<Vector2> _fill = new();
+
+    public void Draw(ViewTransform view)
+    {
+        DrawOrder.Collect(_drawOrder);
+        RequestPictures();
+        foreach (var obj in _drawOrder)
+            foreach (var component in obj.Components)
+            {
+                if (!component.IsActiveAndEnabled) continue;
+                switch (component)
+                {
+                    case Image image:
+                        DrawImage(image, view);
+                        break;
+                    case TextLabel label:
+                        DrawLabel(label, view);
+                        break;
+                    case ParticleEffect effect:
+                        DrawParticles(effect, view);
+                        break;
+                }
+            }
+    }
+
+    private void RequestPictures()
+    {
+        foreach (var obj in _drawOrder)
+            foreach (var component in obj.Components)
+            {
+                if (component is Image { Sprite: { } sprite }) textures.Request(sprite);
+                else if (component is ParticleEffect { Sprite: { } particle }) textures.Request(particle);
+            }
+    }
+
+    private TextureRegion? RegionOf(Sprite? sprite, Microsoft.Xna.Framework.Graphics.Texture2D fallback) =>
+        sprite == null ? TextureRegion.Whole(fallback) : textures.Get(sprite);
+
+    private void DrawImage(Image image, ViewTransform view)
+    {
+        var alpha = image.DrawAlpha;
+        if (alpha <= 0f) return;
+        if (RegionOf(image.Sprite, painter.BuiltIn.White) is not { } region) return;
+        FillShape.Collect(image, _fill);
+        if (_fill.Count == 0) return;
+        var corners = image.WorldCorners;
+        var origin = view.ToScreen(corners.BottomLeft);
+        var across = view.ToScreen(corners.BottomRight) - origin;
+        var up = view.ToScreen(corners.TopLeft) - origin;
+        painter.Polygon(region, Painter.Premultiplied(image.Color, alpha), _fill, f => origin + across * f.X + up * f.Y);
+    }
+
+    private void DrawLabel(TextLabel label, ViewTransform view)
+    {
+        var alpha = label.DrawAlpha;
+        if (alpha <= 0f || string.IsNullOrEmpty(label.Text)) return;
+        var corners = label.Rect.WorldCorners;
+        var a = view.ToScreen(corners.TopLeft);
+        var b = view.ToScreen(corners.BottomRight);
+        var rect = new ScreenRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        var pixels = label.FontSize * view.PixelsPerDesignPixel * MathF.Abs(label.Owner.WorldScale.Y);
+        var (alignX, alignY) = TextPlacement.Of(label.Alignment);
+        painter.Text(label.Font, label.Text, pixels, rect, alignX, alignY, Painter.Premultiplied(label.Color, alpha));
+    }
+
+    private void DrawParticles(ParticleEffect effect, ViewTransform view)
+    {
+        var particles = effect.Particles;
+        if (particles.Length == 0) return;
+        if (RegionOf(effect.Sprite, painter.BuiltIn.Dot) is not { } region) return;
+        var groupAlpha = UiGroup.EffectiveAlpha(effect.Owner);
+        var width = effect.Size * view.Viewport.PixelsPerUnit;
+        var height = effect.Sprite == null ? width : width * effect.Sprite.PixelHeight / effect.Sprite.PixelWidth;
+        var half = new Vector2(width, height) / 2f;
+        foreach (ref readonly var particle in particles)
+        {
+            var color = effect.ColorOf(particle);
+            var centre = view.ToScreen(particle.Position);
+            painter.Quad(region, Painter.Premultiplied(color, color.A * groupAlpha),
+                centre - half, centre + new Vector2(half.X, -half.Y), centre + new Vector2(-half.X, half.Y), centre + half);
+        }
+    }
+}

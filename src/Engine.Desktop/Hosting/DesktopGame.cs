@@ -1,0 +1,157 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>
+/// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync:
+///   Update: keyboard, mouse and touch are fed to the engine, then the engine runs one frame
+///           (<see cref="EngineRuntime.RunFrame"/>: input and pointer events, starts, frame notices,
+///           routines, delayed calls, tweens, cross-fades, scene loads, destruction, end of frame)
+///           and streamed music is fed.
+///   Draw:   the letterbox bars are cleared, the scene hierarchy is drawn clipped to the design area,
+///           then the immediate-mode GUI pass runs and is drawn over it in screen pixels.
+/// Closing the window, <see cref="Platform.Quit"/> or the end of a timed run quits cleanly: the
+/// engine is disposed, which writes the preferences.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private static readonly Microsoft.Xna.Framework.Color BarColor = Microsoft.Xna.Framework.Color.Black;
+    private readonly EngineRuntime _runtime;
+    private readonly FileAssetCatalogue _assets;
+    private readonly DesktopSettings _settings;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly FrameStatistics _statistics = new();
+    private (int Width, int Height) _windowedSize;
+    private PointerBridge? _pointer;
+    private KeyboardBridge? _keyboard;
+    private IAudioOutput? _audio;
+    private SceneDrawing? _drawing;
+    private bool _quitRequested;
+    private bool _resizing;
+
+    public DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings)
+    {
+        _runtime = runtime;
+        _assets = assets;
+        _settings = settings;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.Title = DesktopSettings.WindowTitle;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>Draw calls of the last frame and the most of any frame so far.</summary>
+    public FrameStatistics Statistics => _statistics;
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = WindowSize.Initial(display.Width, display.Height);
+        ApplyWindowSize(_windowedSize.Width, _windowedSize.Height);
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _drawing = new SceneDrawing(GraphicsDevice, _assets);
+        _audio = DesktopAudioOutput.Open(_runtime.Clock);
+        _runtime.SetService(_audio);
+        _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));
+        _runtime.SetService<IAssetCatalogue>(_assets);
+        _pointer = new PointerBridge(PointerInput.Of(_runtime));
+        _keyboard = new KeyboardBridge(BackKeyInput.Of(_runtime), ToggleFullScreen);
+        UpdateScreenSize();
+        if (!_runtime.Scenes.Load(_settings.FirstScene, false))
+            Log.Error($"The first scene '{_settings.FirstScene}' could not be opened; the window stays empty.");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        UpdateScreenSize();
+        _keyboard!.Update();
+        _pointer!.Update(IsActive);
+        _runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        (_audio as DesktopAudioOutput)?.Update();
+        if (_settings.QuitAfterSeconds is { } limit && _runtime.Clock.Time >= limit) _quitRequested = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(BarColor);
+        _statistics.Record(_drawing!.Draw(_runtime));
+        if (_quitRequested)
+        {
+            if (_settings.ScreenshotFile != null) Screenshot.Save(GraphicsDevice, _settings.ScreenshotFile);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Log.Info($"Quitting: {_statistics}.");
+        _runtime.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _drawing?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            ApplyWindowSize(_windowedSize.Width, _windowedSize.Height);
+            return;
+        }
+        _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _graphics.IsFullScreen = true;
+        ApplyWindowSize(display.Width, display.Height);
+    }
+
+    private void OnResized()
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        ApplyWindowSize(bounds.Width, bounds.Height);
+    }
+
+    private void ApplyWindowSize(int width, int height)
+    {
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        UpdateScreenSize();
+    }
+
+    private void UpdateScreenSize()
+    {
+        if (GraphicsDevice == null) return;
+        var parameters = GraphicsDevice.PresentationParameters;
+        var screen = Screen.Of(_runtime);
+        if (screen.Width == parameters.BackBufferWidth && screen.Height == parameters.BackBufferHeight) return;
+        screen.SetSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        TouchPanel.DisplayWidth = parameters.BackBufferWidth;
+        TouchPanel.DisplayHeight = parameters.BackBufferHeight;
+    }
+}

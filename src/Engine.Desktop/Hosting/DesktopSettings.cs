@@ -1,0 +1,16 @@
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>How a desktop run starts and ends: the first scene, an optional end after some game time, an optional screenshot of the last frame.</summary>
+public sealed class DesktopSettings
+{
+    public const string WindowTitle = "Ravelo Kitchen";
+
+    /// <summary>The scene opened first: a name of the scene registry.</summary>
+    public required string FirstScene { get; init; }
+
+    /// <summary>Quit after this many seconds of game time; null runs until the window is closed.</summary>
+    public float? QuitAfterSeconds { get; init; }
+
+    /// <summary>Where to save a PNG of the last frame before quitting; null saves none.</summary>
+    public string? ScreenshotFile { get; init; }
+}
