@@ -12,16 +12,30 @@ public sealed class InterstitialPage : Component
 
     internal float CloseDelay { get; set; }
     internal Action? Closed { get; set; }
+    internal TextLabel? CountdownLabel { get; set; }
+    internal SceneObject? CloseButton { get; set; }
 
     public bool CanClose => _shownFor >= CloseDelay;
 
     /// <summary>Whole seconds left until the close button appears, 0 once it is there.</summary>
     public int SecondsUntilClose => (int)MathF.Ceiling(Math.Max(0f, CloseDelay - _shownFor));
 
+    protected internal override void OnStarted() => ShowCountdown();
 
     protected internal override void OnFrame()
     {
         _shownFor += Clock.UnscaledDelta;
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        if (CountdownLabel != null)
+        {
+            CountdownLabel.Text = SecondsUntilClose.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            CountdownLabel.Owner.SetActive(!CanClose);
+        }
+        CloseButton?.SetActive(CanClose);
     }
 
     /// <summary>The close button's press; ignored before the countdown has ended.</summary>

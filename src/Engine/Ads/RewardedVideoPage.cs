@@ -13,15 +13,16 @@ public sealed class RewardedVideoPage : Component
     internal float Duration { get; set; }
     internal Action? Rewarded { get; set; }
     internal Action? Closed { get; set; }
+    internal Image? ProgressFill { get; set; }
 
     /// <summary>How much of the video has played, 0 to 1.</summary>
     public float Progress => Duration <= 0f ? 1f : Math.Clamp(_played / Duration, 0f, 1f);
-
 
     protected internal override void OnFrame()
     {
         if (_finished) return;
         _played += Clock.UnscaledDelta;
+        if (ProgressFill != null) ProgressFill.FillAmount = Progress;
         if (Progress < 1f) return;
         Rewarded?.Invoke();
         Finish();

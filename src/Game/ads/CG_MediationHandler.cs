@@ -24,6 +24,8 @@ public sealed class CG_MediationHandler : MediationHandlerBase
 
     protected override string BannerUnitId => Android_Banner_id;
 
+    protected override bool DrawsTestPanel => ShowTestSuite;
+
     protected override void OnCreated()
     {
         if (Prefs.GetInt("SetVolume") == 0)

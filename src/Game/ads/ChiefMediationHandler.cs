@@ -14,6 +14,10 @@ public sealed class ChiefMediationHandler : MediationHandlerBase
 
     protected override bool DestroysBannerBeforeShowing => false;
 
+    protected override bool DrawsTestPanel => true;
+
+    protected override bool HasNativeAdButtons => true;
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -32,6 +36,6 @@ public sealed class ChiefMediationHandler : MediationHandlerBase
 
     protected override void OnRewardedVideoClosed() => RequestRewardBasedVideo();
 
-    /// <summary>A test-panel entry of the family; this front end has no native ads.</summary>
+    /// <summary>An operation of the family; the platform has no native ads, so it does nothing.</summary>
     public void RequestNativeExpressAdView() { }
 }

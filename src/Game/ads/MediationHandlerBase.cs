@@ -9,7 +9,7 @@ using Ravelo.Engine.Ads;
 /// platform reported it (<see cref="MainThreadHandOff"/>). The front ends differ in the requests they
 /// send and in how they react to a few events; those are the virtual members.
 /// </summary>
-public abstract class MediationHandlerBase : Component
+public abstract class MediationHandlerBase : Component, IGuiDrawer
 {
     private static string _outputMessage = "";
     private float _deltaTime;
@@ -33,7 +33,11 @@ public abstract class MediationHandlerBase : Component
     /// <summary>The test panel's frame-rate label, from the smoothed frame time.</summary>
     public string FrameRateLabel => string.Format(CultureInfo.InvariantCulture, "{0:0.} fps", 1f / _deltaTime);
 
-    protected static string PanelMessage => _outputMessage;
+    /// <summary>Whether the test panel is drawn in this GUI pass.</summary>
+    protected abstract bool DrawsTestPanel { get; }
+
+    /// <summary>Whether the panel has the native-ad buttons of the family.</summary>
+    protected virtual bool HasNativeAdButtons => false;
 
     protected abstract string BannerUnitId { get; }
 
@@ -63,6 +67,11 @@ public abstract class MediationHandlerBase : Component
     }
 
     protected override void OnFrame() => _deltaTime += (Clock.UnscaledDelta - _deltaTime) * 0.1f;
+
+    public void OnGui()
+    {
+        if (DrawsTestPanel) MediationTestPanel.Draw(this, HasNativeAdButtons, _outputMessage);
+    }
 
     public void RequestBanner()
     {
