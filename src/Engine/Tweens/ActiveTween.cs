@@ -29,6 +29,10 @@ public sealed class ActiveTween
     public SceneObject Target { get; }
     public TweenKind Kind { get; }
     public float Duration { get; }
+
+    /// <summary>Where a move or scale tween starts and ends (fixed when it was requested); zero for a value tween.</summary>
+    public Vector3 From => _fromVector;
+    public Vector3 To => _toVector;
     public TweenEase Ease { get; private set; }
     public TweenRepeat Repeat { get; private set; }
     public TweenNotice? Completion { get; private set; }
