@@ -1,0 +1,49 @@
+using Content.Tests.Player;
+using Ravelo.Engine;
+
+namespace Content.Tests;
+
+public sealed class PizzaToppingsPlayTests
+{
+    [Fact]
+    public void Four_categories_dragged_onto_the_pizza_pop_up_show_their_badge_a_second_later_and_offer_the_arrow()
+    {
+        using var player = new ScriptedPlayer();
+        player.Load("PizzaToppings");
+        player.WaitSeconds(0.4f);
+        var step = IncredientsAdd.Instance!;
+        Assert.NotNull(step);
+        Assert.False(step.ArrowObj.ActiveSelf);
+
+        var picks = new[] { (0, 1), (1, 2), (2, 0), (4, 5) };
+        foreach (var (category, position) in picks)
+        {
+            player.Press("Category" + category);
+            Assert.True(player.Find("ChoicePanel").ActiveSelf);
+            var id = (6 * category + position).ToString();
+            var item = player.Find(id);
+            var home = item.Position;
+
+            player.Drag(id, "Pizza");
+
+            var layer = player.Find("Layer" + category);
+            Assert.Equal(step.MainDishSpr[6 * category + position], layer.GetComponent<Image>()!.Sprite);
+            Assert.True(layer.LocalScale.X < 0.5f, "the table place pops up from small");
+            Assert.Equal(home, item.Position);
+            Assert.False(step.TableDummyObj[category].ActiveSelf);
+            player.WaitSeconds(1.05f);
+            Assert.True(step.TableDummyObj[category].ActiveSelf);
+            Assert.Equal(1f, layer.LocalScale.X, 0.001f);
+        }
+
+        Assert.True(step.ArrowObj.ActiveSelf);
+        Assert.Equal([1, 8, 12, -1, 29], IncredientsAdd.Instance!.CurrIdArr);
+        var played = ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
+        Assert.Equal(4, played.Count(n => n == "reveal_sparkle"));
+        Assert.Equal(4, played.Count(n => n == "button_click"));
+        Assert.Contains("music_kitchen_1", played);
+
+        player.PressOffered();
+        Assert.Equal("pressed GoOnArrow", player.Report[^1]);
+    }
+}

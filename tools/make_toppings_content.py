@@ -1,0 +1,270 @@
+#!/usr/bin/env python3
+"""Writes the shared step prefabs (assets/prefabs/Toolkit/*.json), the settings panel's animation
+(assets/animations/SettingsButtons.json) and the pizza topping scene (assets/scenes/PizzaToppings.json).
+
+The layout is easier to keep right as numbers in one place than by hand in JSON; the files are
+committed and the game never runs this.
+
+    python3 tools/make_toppings_content.py
+
+Positions are world units (1 = 100 design pixels, origin at the centre of the 1920 x 1080 design
+area, y up); sizes are design pixels.
+"""
+import json
+import os
+
+REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+ASSETS = os.path.join(REPO, "assets")
+
+
+def write(rel, data, comment):
+    path = os.path.join(ASSETS, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w") as f:
+        f.write("// " + comment + "\n")
+        json.dump(data, f, indent=2)
+        f.write("\n")
+
+
+def node(name, pos=(0, 0), components=(), children=(), **extra):
+    n = {"name": name, "position": [pos[0], pos[1], 0]}
+    n.update(extra)
+    if components:
+        n["components"] = list(components)
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def rect(w, h):
+    return {"type": "UiRect", "fields": {"Size": [w, h]}}
+
+
+def image(sprite, raycast=True, color=None):
+    fields = {"Sprite": sprite}
+    if not raycast:
+        fields["RaycastTarget"] = False
+    if color:
+        fields["Color"] = color
+    return {"type": "Image", "fields": fields}
+
+
+def picture(name, sprite, w, h, pos=(0, 0), raycast=False, **extra):
+    return node(name, pos, [rect(w, h), image(sprite, raycast)], **extra)
+
+
+def listener(target, operation, argument=None):
+    entry = {"target": "@" + target, "operation": operation}
+    if argument is not None:
+        entry["argument"] = argument
+    return entry
+
+
+def comp_ref(obj_id, component):
+    return {"object": "@" + obj_id, "component": component}
+
+
+# ---------------------------------------------------------------- sound object
+
+SOURCES = [  # field, clip, loop, play on enable
+    ("bgmSrc", "music_kitchen_1", True, True),
+    ("btnClickSrc", "button_click", False, False),
+    ("settingClickSrc", "settings_click", False, False),
+    ("revealSrc", "reveal_sparkle", False, False),
+    ("dropSrc", "drop", False, False),
+    ("fireSrc", "fry_loop", True, False),
+    ("levelFinishSrc", "level_finish", False, False),
+    ("particleSrc1", "particle1", False, False),
+    ("particleSrc2", "particle2", False, False),
+    ("specialSrc1", None, False, False),
+    ("specialSrc2", None, False, False),
+    ("starSrc", "star", False, False),
+    ("burstSrc", "burst", False, False),
+    ("jumpSrc", "jump", False, False),
+    ("slideSrc", "slide", False, False),
+    ("LoopSnd", None, True, False),
+]
+# Sound numbers of the steps (docs/sounds.md); a number's clip is what the steps that pass it mean.
+CLIPS = ["pop", "drop", "whoosh", "reveal_sparkle", "knife_chop", "pour_loop", "mix_loop", "boil_loop",
+         "peel_scrape", "knife_chop", "fill_glass", "mixer_loop", "fry_loop", "roll", "toaster_ding", "unlock"]
+PARTICLE_CLIPS = ["particle1", "particle2", "star", "burst"]
+MUSIC = ["music_kitchen_1", "music_kitchen_2"]
+
+
+def sound_object():
+    children, fields = [], {}
+    for field, clip, loop, on_enable in SOURCES:
+        f = {"Loop": loop}
+        if clip:
+            f["Clip"] = clip
+        if on_enable:
+            f["PlayOnEnable"] = True
+        children.append(node(field, id=field, components=[{"type": "SoundSource", "fields": f}]))
+        fields[field] = comp_ref(field, "SoundSource")
+    fields.update({"BGMClips": MUSIC, "clips": CLIPS, "particleClips": PARTICLE_CLIPS, "BGMvolume": 1, "soundVolume": 1})
+    root = node("SoundObject", tag="Audio", components=[{"type": "AudioManager", "fields": fields}], children=children)
+    return {"format": 1, "root": root}
+
+
+# ---------------------------------------------------------------- settings panel
+
+def round_button(name, sprite, pos, operation, argument=None, size=170):
+    on_click = [listener("settings", operation, argument)]
+    return node(name, pos, [rect(size, size * 1.05), image(sprite), {"type": "Button", "fields": {"OnClick": on_click}}])
+
+
+def toggle(name, icon, pos, operation):
+    check = node(name + "Check", (0.45, -0.45), [rect(80, 80), image("check_mark", False)], id=name + "Check")
+    icon_node = picture(name + "Icon", icon, 100, 100)
+    return node(name, pos, [rect(170, 178), image("ui/category_purple"),
+                            {"type": "Toggle", "fields": {"Checkmark": "@" + name + "Check",
+                                                          "OnValueChanged": [listener("settings", operation)]}}],
+                [icon_node, check], id=name)
+
+
+def settings_panel():
+    mask = node("Mask", id="mask", active=False, components=[rect(1920, 1080), image("ui/mask")])
+    buttons = node("Buttons", (0, -0.2), id="btns", components=[
+        rect(900, 560), image("ui/panel", False), {"type": "Animator", "fields": {"Animations": "SettingsButtons"}}],
+        children=[
+            node("Music", (-3.0, 1.1), id="music", components=[
+                rect(170, 178), image("ui/button_music_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BGMVolumeControl")]}}]),
+            node("Sound", (-1.0, 1.1), id="sound", components=[
+                rect(170, 178), image("ui/button_sound_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "SoundVolumeControl")]}}]),
+            toggle("Vibrate", "bell", (1.0, 1.1), "vibrateToggleControl"),
+            toggle("Tutorial", "hand_point_up", (3.0, 1.1), "TutorialToggleControl"),
+            round_button("Home", "ui/button_home", (-2.2, -1.1), "GotoHome", 0),
+            round_button("Menu", "ui/button_menu", (0, -1.1), "GotoMenu", 0),
+            round_button("Restart", "ui/button_restart", (2.2, -1.1), "GotoRestart"),
+        ])
+    settings_btn = node("SettingsButton", (-8.1, 3.9), id="settingsBtn", components=[
+        rect(190, 200), image("ui/button_settings"), {"type": "Button", "fields": {"OnClick": [listener("settings", "SettingsControl")]}}])
+    fields = {
+        "VibrateToggle": comp_ref("Vibrate", "Toggle"), "TutorialToggle": comp_ref("Tutorial", "Toggle"),
+        "settingsBtn": "@settingsBtn", "btnsMask": "@mask", "btns": "@btns",
+        "bgmBtn": comp_ref("music", "Image"), "soundBtn": comp_ref("sound", "Image"),
+        "btnSprs": ["ui/button_music_on", "ui/button_music_off", "ui/button_sound_on", "ui/button_sound_off"],
+    }
+    root = node("SettingPanel", id="settings", components=[{"type": "SettingsManager", "fields": fields}],
+                children=[mask, buttons, settings_btn])
+    return {"format": 1, "root": root}
+
+
+def settings_animation():
+    closed = {"name": "Closed", "length": 0, "scale": [{"time": 0, "value": [0, 0]}], "alpha": [{"time": 0, "value": 0}]}
+    opening = {"name": "SettingsAnimIn", "length": 0.5,
+               "scale": [{"time": 0, "value": [0.2, 0.2]}, {"time": 0.35, "value": [1.06, 1.06]}, {"time": 0.5, "value": [1, 1]}],
+               "alpha": [{"time": 0, "value": 0}, {"time": 0.25, "value": 1}]}
+    closing = {"name": "SettingsAnimOut", "length": 0.4,
+               "scale": [{"time": 0, "value": [1, 1]}, {"time": 0.4, "value": [0, 0]}],
+               "alpha": [{"time": 0, "value": 1}, {"time": 0.4, "value": 0}]}
+    return {"format": 1, "default": "Closed", "states": [closed, opening, closing], "transitions": []}
+
+
+# ---------------------------------------------------------------- small shared objects
+
+def hand_hint():
+    return {"format": 1, "root": node("HandHint", active=False, components=[rect(200, 242), image("ui/hand_hint", False)])}
+
+
+def go_on_arrow():
+    button = {"type": "CustomButton", "fields": {"pulseScale": 0.06, "speed": 5}}
+    return {"format": 1, "root": node("GoOnArrow", (8.0, -3.75), active=False, components=[rect(220, 231), image("ui/button_next"), button])}
+
+
+def named(name):
+    return {"format": 1, "root": node(name)}
+
+
+def drag_handler():
+    return {"format": 1, "root": node("CustomDragHandler", components=[{"type": "CustomDragHandler"}])}
+
+
+# ---------------------------------------------------------------- the pizza topping scene
+
+CATEGORIES = [  # colour of the button, icon, six choices as (panel picture, dish picture)
+    ("red", "pizza/sauce_tomato_bowl", [(f"pizza/sauce_{n}_bowl", f"pizza/sauce_{n}") for n in
+                                        ("tomato", "pesto", "bbq", "cream", "pink", "pumpkin")]),
+    ("yellow", "cheese", [(f"pizza/cheese_{n}_wedge", f"pizza/cheese_{n}") for n in
+                          ("mozzarella", "cheddar", "gouda", "blue", "swiss", "feta")]),
+    ("green", "bell_pepper", [(p, "pizza/top_" + p.split("/")[-1]) for p in
+                              ("tomato", "food/mushroom_half", "bell_pepper", "olive", "onion", "corn")]),
+    ("orange", "bacon", [(p, "pizza/top_" + p) for p in ("bacon", "meat", "shrimp", "pan_fried_egg", "chicken_leg", "fish_cake")]),
+    ("purple", "herb", [(p, "pizza/top_" + p) for p in ("herb", "garlic", "pineapple", "broccoli", "chili_pepper", "eggplant")]),
+]
+PIZZA_POS = (-1.0, -2.55)
+PIZZA_SCALE = 1.4
+
+
+def category_button(n, colour, icon):
+    x = -4.7 + 2.35 * n
+    badge = node(f"Chosen{n}", (0.62, -0.62), id=f"badge{n}", active=False,
+                 components=[rect(120, 73), image("pizza/sauce_tomato", False)])
+    on_click = [listener("step", "Panel2BtnClick", n)]
+    button = {"type": "CustomButton", "fields": {"OnClick": on_click, "startScale": [0.9, 0.9, 0.9], "pulseScale": 0.035, "speed": 3 + 0.4 * n}}
+    return node(f"Category{n}", (x, 3.9), scale=[0.9, 0.9, 1], components=[rect(220, 230), image(f"ui/category_{colour}"), button],
+                children=[picture("Icon", icon, 140, 140, (0, 0.1)), badge])
+
+
+def choice_item(i):
+    x = -6.25 + 2.5 * i
+    entries = [{"Kind": "DragStart", "Callback": [listener("step", "BeginDrag")]},
+               {"Kind": "Drag", "Callback": [listener("step", "Drag")]},
+               {"Kind": "DragEnd", "Callback": [listener("step", "EndDrag")]}]
+    return node(f"Choice{i}", (x, 0), id=f"choice{i}",
+                components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), {"type": "EventTrigger", "fields": {"Entries": entries}}])
+
+
+def scene():
+    objects = [node("Main Camera", components=[{"type": "Camera"}]),
+               {"prefab": "Toolkit/SoundObject"},
+               picture("Background", "backgrounds/kitchen_warm", 1920, 1080)]
+    layers = [node(f"Layer{c}", id=f"layer{c}", active=False, components=[rect(460, 280), image("pizza/sauce_tomato", False)])
+              for c in range(len(CATEGORIES))]
+    objects.append(node("Pizza", PIZZA_POS, scale=[PIZZA_SCALE, PIZZA_SCALE, 1],
+                        components=[rect(460, 280), image("food/pizza_base", False)], children=layers, id="pizza"))
+    objects.append(node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)]))
+    slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0)) for i in range(6)]
+    objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
+                        components=[rect(1600, 280), image("ui/panel_strip", False)],
+                        children=slots + [choice_item(i) for i in range(6)]))
+    objects.append({"prefab": "Toolkit/GoOnArrow", "id": "arrow", "overrides": [
+        {"type": "CustomButton", "fields": {"OnClick": [listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")]}}]})
+    objects.append(node("SceneSwitch", id="switch", components=[{"type": "SwitchScene"}]))
+    objects.append(node("Sparkles", (PIZZA_POS[0], PIZZA_POS[1] + 0.3), id="part", components=[{"type": "ParticleEffect", "fields": {
+        "Sprite": "particles/sparkle_yellow", "Lifetime": 0.9, "Speed": 4.5, "Gravity": 3, "Size": 0.45, "Burst": 28, "Rate": 0,
+        "StartColor": "#FFFFFF", "EndColor": "#FFE08AFF"}}]))
+    panel_sprites = [p for _, _, choices in CATEGORIES for p, _ in choices]
+    dish_sprites = [d for _, _, choices in CATEGORIES for _, d in choices]
+    step_fields = {
+        "Panel2": "@panel2", "ArrowObj": "@arrow",
+        "Panel2Btns": [f"@choice{i}" for i in range(6)],
+        "TableMainObj": [f"@layer{c}" for c in range(len(CATEGORIES))],
+        "TableDummyObj": [f"@badge{c}" for c in range(len(CATEGORIES))],
+        "panel2Spr": panel_sprites, "MainDishSpr": dish_sprites,
+        "CurrIdArr": [-1] * len(CATEGORIES), "CounterArr": [0] * len(CATEGORIES),
+        "Part": comp_ref("part", "ParticleEffect"), "isRewardAvailable": False,
+    }
+    objects.append(node("Toppings", id="step", components=[{"type": "IncredientsAdd", "fields": step_fields}]))
+    objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel"}]
+    return {"format": 1, "objects": objects}
+
+
+def main():
+    write("prefabs/Toolkit/SoundObject.json", sound_object(),
+          "The sound object every scene holds: tagged Audio, music and fifteen effect sources, the clip tables (docs/sounds.md).")
+    write("prefabs/Toolkit/SettingsPanel.json", settings_panel(),
+          "The settings panel, top-left: spinning button, mask, music and sound switches, vibration and tutorial toggles, home, menu, restart.")
+    write("animations/SettingsButtons.json", settings_animation(), "The settings panel's buttons popping in and shrinking away.")
+    write("prefabs/Toolkit/HandHint.json", hand_hint(), "The looping hand hint the steps move from an item to its target.")
+    write("prefabs/Toolkit/GoOnArrow.json", go_on_arrow(), "The pulsing go-on button, bottom-right, shown when a step is done.")
+    write("prefabs/Toolkit/DragLayer.json", named("DragLayer"), "The layer a step lifts a dragged item into; place it after the scene's items.")
+    write("prefabs/Toolkit/Canvas.json", named("Canvas"), "The top layer a CustomDrag item is lifted into while dragged; place it last but the settings panel.")
+    write("prefabs/Toolkit/CustomDragHandler.json", drag_handler(), "The shared record of the current drag.")
+    write("scenes/PizzaToppings.json", scene(),
+          "Pizza toppings: five categories of six choices dragged onto the pizza; the arrow shows after four.")
+    return 0
+
+
+if __name__ == "__main__":
+    raise SystemExit(main())
