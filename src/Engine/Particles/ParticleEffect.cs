@@ -17,8 +17,8 @@ public sealed class ParticleEffect : Component
     private Particle[] _particles = [];
     private int _count;
     private Random _random = new();
-    private float _emittingFor;
-    private float _owed;
+    private double _emittingFor;
+    private long _emittedByRate;
 
     public Sprite? Sprite;
 
@@ -69,8 +69,8 @@ public sealed class ParticleEffect : Component
     public void Play()
     {
         IsEmitting = Rate > 0f;
-        _emittingFor = 0f;
-        _owed = 0f;
+        _emittingFor = 0;
+        _emittedByRate = 0;
         Emit(Burst);
     }
 
@@ -138,18 +138,15 @@ public sealed class ParticleEffect : Component
         }
     }
 
+    /// <summary>Emits what the rate owes for the time emitted so far, counted from <see cref="Play"/> so no fraction is lost between frames.</summary>
     private void EmitOverTime(float seconds)
     {
         if (!IsEmitting) return;
-        var emitting = Duration > 0f ? MathF.Min(seconds, Duration - _emittingFor) : seconds;
         _emittingFor += seconds;
-        if (emitting > 0f)
-        {
-            _owed += emitting * Rate;
-            var whole = (int)_owed;
-            _owed -= whole;
-            Emit(whole);
-        }
-        if (Duration > 0f && _emittingFor >= Duration) IsEmitting = false;
+        var span = Duration > 0f ? Math.Min(_emittingFor, Duration) : _emittingFor;
+        var due = (long)Math.Floor(span * Rate + 1e-6);
+        Emit((int)Math.Min(int.MaxValue, due - _emittedByRate));
+        _emittedByRate = due;
+        if (Duration > 0f && _emittingFor >= Duration - 1e-6) IsEmitting = false;
     }
 }
