@@ -21,6 +21,8 @@ internal static class AdPages
     private static readonly Color ScreenColor = Color.FromBytes(0x3E, 0x8E, 0xDE);
     private static readonly Color BarColor = Color.FromBytes(0xC9, 0xD3, 0xDC);
     private static readonly Color BarFillColor = Color.FromBytes(0x4D, 0xB3, 0x5E);
+    private static readonly Color[] CardColors =
+        [Color.FromBytes(0xE8, 0x45, 0x3C), Color.FromBytes(0x4D, 0xB3, 0x5E), Color.FromBytes(0x3E, 0x8E, 0xDE)];
     private static readonly Color Ink = Color.FromBytes(0x5A, 0x3A, 0x1E);
 
     public static SceneObject BuildInterstitialPage(float closeDelay, Action closed)
@@ -28,6 +30,8 @@ internal static class AdPages
         var root = NewPage("Ad Interstitial", out var panel);
         Text(panel, "Headline", new Vector2(0, 120), new Vector2(1200, 140), "Ravelo Kitchen", 96, Ink);
         Text(panel, "Tagline", new Vector2(0, -40), new Vector2(1200, 100), "New recipes are cooking!", 64, Ink);
+        for (var i = 0; i < CardColors.Length; i++)
+            Box(panel, "Card", new Vector2((i - 1) * 260, -240), new Vector2(200, 160), CardColors[i]);
         var page = root.AddComponent<InterstitialPage>();
         page.CloseDelay = closeDelay;
         page.Closed = closed;
