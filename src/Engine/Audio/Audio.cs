@@ -4,17 +4,8 @@ namespace Ravelo.Engine;
 public static class Audio
 {
     /// <summary>The output the host gave the engine; an engine without one gets a silent, tracked output.</summary>
-    public static IAudioOutput Output
-    {
-        get
-        {
-            var runtime = EngineRuntime.Current;
-            if (runtime.GetService<IAudioOutput>() is { } output) return output;
-            var silent = new SilentAudioOutput(runtime.Clock);
-            runtime.SetService<IAudioOutput>(silent);
-            return silent;
-        }
-    }
+    public static IAudioOutput Output =>
+        EngineRuntime.Current.GetOrInstall<IAudioOutput>(runtime => new SilentAudioOutput(runtime.Clock));
 
     public static float MasterVolume
     {

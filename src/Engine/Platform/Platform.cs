@@ -4,17 +4,7 @@ namespace Ravelo.Engine;
 public static class Platform
 {
     /// <summary>The shell the host gave the engine; an engine without one gets a recording shell that opens nothing.</summary>
-    public static IPlatformShell Shell
-    {
-        get
-        {
-            var runtime = EngineRuntime.Current;
-            if (runtime.GetService<IPlatformShell>() is { } shell) return shell;
-            var recording = new RecordingShell();
-            runtime.SetService<IPlatformShell>(recording);
-            return recording;
-        }
-    }
+    public static IPlatformShell Shell => EngineRuntime.Current.GetOrInstall<IPlatformShell>(_ => new RecordingShell());
 
     /// <summary>Opens an http or https address in the system browser; anything else is logged and refused (false).</summary>
     public static bool OpenAddress(string? address)
