@@ -5,7 +5,7 @@ namespace Ravelo.Engine.Ads;
 /// request, drawn as a strip on the top layer once loaded, removed by <see cref="Destroy"/>.
 /// Loaded and failed-to-load arrive on a worker thread.
 /// </summary>
-public sealed class BannerView
+public sealed class BannerView : IAdEvents
 {
     private readonly AdsPlatformState _platform;
     private readonly AdLoad _load;

@@ -1,4 +1,5 @@
 using Ravelo.Engine;
+using Ravelo.Engine.Ads;
 
 /// <summary>
 /// Wraps an ads-platform listener so that it runs on the main thread: the platform may report from a
@@ -17,5 +18,16 @@ internal static class MainThreadHandOff
     {
         var mainThread = EngineRuntime.Current.MainThread;
         return (sender, args) => mainThread.Post(() => handler(sender, args));
+    }
+
+    /// <summary>Registers the five lifecycle handlers of a banner or an interstitial, each handed to the main thread.</summary>
+    public static void Listen(IAdEvents ad, EventHandler loaded, EventHandler<AdFailedToLoadEventArgs> failedToLoad,
+        EventHandler opened, EventHandler closed, EventHandler leftApplication)
+    {
+        ad.OnAdLoaded += Of(loaded);
+        ad.OnAdFailedToLoad += Of(failedToLoad);
+        ad.OnAdOpening += Of(opened);
+        ad.OnAdClosed += Of(closed);
+        ad.OnAdLeavingApplication += Of(leftApplication);
     }
 }

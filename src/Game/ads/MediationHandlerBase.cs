@@ -77,11 +77,7 @@ public abstract class MediationHandlerBase : Component, IGuiDrawer
     {
         CurrentBanner?.Destroy();
         var banner = new BannerView(BannerUnitId, AdSize.SmartBanner, AdPosition.Top);
-        banner.OnAdLoaded += MainThreadHandOff.Of(HandleAdLoaded);
-        banner.OnAdFailedToLoad += MainThreadHandOff.Of<AdFailedToLoadEventArgs>(HandleAdFailedToLoad);
-        banner.OnAdOpening += MainThreadHandOff.Of(HandleAdOpened);
-        banner.OnAdClosed += MainThreadHandOff.Of(HandleAdClosed);
-        banner.OnAdLeavingApplication += MainThreadHandOff.Of(HandleAdLeftApplication);
+        MainThreadHandOff.Listen(banner, HandleAdLoaded, HandleAdFailedToLoad, HandleAdOpened, HandleAdClosed, HandleAdLeftApplication);
         CurrentBanner = banner;
         banner.LoadAd(CreateAdRequest());
     }
@@ -93,11 +89,8 @@ public abstract class MediationHandlerBase : Component, IGuiDrawer
     {
         CurrentInterstitial?.Destroy();
         var interstitial = new InterstitialAd(Android_Interstitial_id);
-        interstitial.OnAdLoaded += MainThreadHandOff.Of(HandleInterstitialLoaded);
-        interstitial.OnAdFailedToLoad += MainThreadHandOff.Of<AdFailedToLoadEventArgs>(HandleInterstitialFailedToLoad);
-        interstitial.OnAdOpening += MainThreadHandOff.Of(HandleInterstitialOpened);
-        interstitial.OnAdClosed += MainThreadHandOff.Of(HandleInterstitialClosed);
-        interstitial.OnAdLeavingApplication += MainThreadHandOff.Of(HandleInterstitialLeftApplication);
+        MainThreadHandOff.Listen(interstitial, HandleInterstitialLoaded, HandleInterstitialFailedToLoad, HandleInterstitialOpened,
+            HandleInterstitialClosed, HandleInterstitialLeftApplication);
         CurrentInterstitial = interstitial;
         interstitial.LoadAd(CreateAdRequest());
     }
