@@ -5,7 +5,8 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>
-/// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync:
+/// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync
+/// and a <see cref="FramePacer"/> (MonoGame's own fixed step spins a core while it waits):
 ///   Update: keyboard, mouse and touch are fed to the engine, then the engine runs one frame
 ///           (<see cref="EngineRuntime.RunFrame"/>: input and pointer events, starts, frame notices,
 ///           routines, delayed calls, tweens, cross-fades, scene loads, destruction, end of frame)
@@ -17,12 +18,14 @@ namespace Ravelo.Engine.Desktop;
 /// </summary>
 public sealed class DesktopGame : Game
 {
+    public const int FramesPerSecond = 60;
     private static readonly Microsoft.Xna.Framework.Color BarColor = Microsoft.Xna.Framework.Color.Black;
     private readonly EngineRuntime _runtime;
     private readonly FileAssetCatalogue _assets;
     private readonly DesktopSettings _settings;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameStatistics _statistics = new();
+    private readonly FramePacer _pacer = new(FramesPerSecond);
     private (int Width, int Height) _windowedSize;
     private PointerBridge? _pointer;
     private KeyboardBridge? _keyboard;
@@ -42,8 +45,7 @@ public sealed class DesktopGame : Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = DesktopSettings.WindowTitle;
         Window.AllowUserResizing = true;
@@ -77,10 +79,11 @@ public sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        var elapsed = _pacer.WaitForNextFrame();
         UpdateScreenSize();
         _keyboard!.Update();
         _pointer!.Update(IsActive);
-        _runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _runtime.RunFrame(elapsed);
         (_audio as DesktopAudioOutput)?.Update();
         if (_settings.QuitAfterSeconds is { } limit && _runtime.Clock.Time >= limit) _quitRequested = true;
         base.Update(gameTime);
