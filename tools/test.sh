@@ -1,11 +1,18 @@
 #!/usr/bin/env bash
-# Runs every test project. The window smoke test needs an X display: without one, a virtual
-# X server (Xvfb) is started for the run.
+# Sets up and runs every test project. The window smoke test needs an X display: without one, a
+# virtual X server (Xvfb) is started for the run. Missing system packages are installed when run
+# as root, or named with the command to install them. Ends with one summary line of all projects.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+bash tools/install-deps.sh
 dotnet restore RaveloKitchen.slnx
 dotnet build RaveloKitchen.slnx --no-restore -c Release
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  exec xvfb-run -a -s "-screen 0 1280x720x24" dotnet test RaveloKitchen.slnx --no-build -c Release
-fi
-exec dotnet test RaveloKitchen.slnx --no-build -c Release
+run=(dotnet test RaveloKitchen.slnx --no-build -c Release)
+[ -z "${DISPLAY:-}" ] && run=(xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}")
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
+"${run[@]}" 2>&1 | tee "$log" || status=$?
+grep -E '^(Passed|Failed)!' "$log" | sed -E 's/.*Failed: *([0-9]+), Passed: *([0-9]+), Skipped: *([0-9]+).*/\1 \2 \3/' |
+  awk '{f+=$1; p+=$2; s+=$3} END {printf "tests: %d passed, %d failed, %d skipped\n", p, f, s}'
+exit "$status"
