@@ -6,27 +6,39 @@ namespace Ravelo.Engine.Desktop;
 /// Sound through MonoGame's audio (OpenAL). Short clips are decoded once into a sound effect shared
 /// by every voice and one-shot of that clip; clips longer than <see cref="StreamAboveSeconds"/>
 /// (music) are streamed from their file. Without a sound device the game gets a silent output and
-/// one log line.
+/// one log line; a device that fails later (unplugged, lost) turns every voice silent, also with one
+/// line (<see cref="SoundDeviceGuard"/>).
 /// </summary>
 internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 {
     public const float StreamAboveSeconds = 10f;
     private readonly Dictionary<SoundClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private const int ProbeSampleRate = 8000;
     private readonly List<StreamingVoice> _streams = new();
+    private readonly SoundDeviceGuard _device = new();
+    private readonly SilentAudioOutput _silent;
+    private float _masterVolume = 1f;
 
-    private DesktopAudioOutput()
+    private DesktopAudioOutput(FrameClock clock)
     {
+        _silent = new SilentAudioOutput(clock);
+        // OpenAL opens the device on the first sound made, not when the library loads: making one
+        // here brings a missing device to light now, while the silent output can still be chosen.
+        using var probe = new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono);
+        SoundEffect.MasterVolume = _masterVolume;
     }
 
     /// <summary>The device's output, or a silent one (logged) when there is no sound device.</summary>
-    public static IAudioOutput Open(FrameClock clock)
+    public static IAudioOutput Open(FrameClock clock) => Open(clock, () => new DesktopAudioOutput(clock));
+
+    /// <summary>The output <paramref name="openDevice"/> opens, or a silent one (one log line) when it finds no working device.</summary>
+    internal static IAudioOutput Open(FrameClock clock, Func<IAudioOutput> openDevice)
     {
         try
         {
-            SoundEffect.MasterVolume = 1f;
-            return new DesktopAudioOutput();
+            return openDevice();
         }
-        catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or InvalidOperationException or TypeInitializationException)
+        catch (Exception ex) when (SoundDeviceGuard.IsDeviceFailure(ex))
         {
             Log.Warning($"No sound device ({ex.Message}); the game plays silent.");
             return new SilentAudioOutput(clock);
@@ -35,28 +47,39 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 
     public float MasterVolume
     {
-        get => SoundEffect.MasterVolume;
-        set => SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = _silent.MasterVolume = Math.Clamp(value, 0f, 1f);
+            _device.TryRun(() => SoundEffect.MasterVolume = _masterVolume);
+        }
     }
 
     public IAudioVoice CreateVoice(SoundClip clip)
     {
-        if (clip.Length <= StreamAboveSeconds) return new EffectVoice(clip, EffectOf(clip).CreateInstance());
-        var stream = new StreamingVoice(clip, s => _streams.Remove(s));
-        _streams.Add(stream);
-        return stream;
+        IAudioVoice? voice = null;
+        _device.TryRun(() => voice = DeviceVoice(clip));
+        return voice == null ? _silent.CreateVoice(clip) : new FailSafeVoice(voice, _silent, _device);
     }
 
     public void PlayOneShot(SoundClip clip, float volume)
     {
         if (clip.FrameCount == 0) return;
-        EffectOf(clip).Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
+        if (!_device.TryRun(() => EffectOf(clip).Play(Math.Clamp(volume, 0f, 1f), 0f, 0f))) _silent.PlayOneShot(clip, volume);
     }
 
     /// <summary>Feeds the streamed voices; called once a frame.</summary>
     public void Update()
     {
-        foreach (var stream in _streams.ToArray()) stream.Update();
+        foreach (var stream in _streams.ToArray()) _device.TryRun(stream.Update);
+    }
+
+    private IAudioVoice DeviceVoice(SoundClip clip)
+    {
+        if (clip.Length <= StreamAboveSeconds) return new EffectVoice(clip, EffectOf(clip).CreateInstance());
+        var stream = new StreamingVoice(clip, s => _streams.Remove(s));
+        _streams.Add(stream);
+        return stream;
     }
 
     private SoundEffect EffectOf(SoundClip clip)
@@ -72,8 +95,8 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var stream in _streams.ToArray()) stream.Dispose();
-        foreach (var effect in _effects.Values) effect.Dispose();
+        foreach (var stream in _streams.ToArray()) _device.TryRun(stream.Dispose);
+        foreach (var effect in _effects.Values) _device.TryRun(effect.Dispose);
         _effects.Clear();
     }
 }
