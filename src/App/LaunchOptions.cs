@@ -7,20 +7,21 @@ namespace Ravelo.App;
 ///   --scene NAME          opens that scene (a name of the scene registry) first
 ///   --quit-after SECONDS  quits after that much game time
 ///   --screenshot FILE     saves a PNG of the last frame before quitting
+///   --input-script FILE   plays the timed pointer and key actions of that file
 /// </summary>
-internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, string? ScreenshotFile)
+internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, string? ScreenshotFile, string? InputScriptFile)
 {
-    public const string Usage = "Options: --scene NAME, --quit-after SECONDS, --screenshot FILE";
+    public const string Usage = "Options: --scene NAME, --quit-after SECONDS, --screenshot FILE, --input-script FILE";
 
     /// <summary>The options, or the reason the arguments cannot be taken.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? scene = null, screenshot = null;
+        string? scene = null, screenshot = null, inputScript = null;
         float? quitAfter = null;
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
-            if (option is not ("--scene" or "--quit-after" or "--screenshot")) return (null, $"unknown argument '{option}'");
+            if (option is not ("--scene" or "--quit-after" or "--screenshot" or "--input-script")) return (null, $"unknown argument '{option}'");
             if (i + 1 >= args.Count) return (null, $"{option} needs a value");
             var value = args[++i];
             switch (option)
@@ -31,6 +32,9 @@ internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, str
                 case "--screenshot":
                     screenshot = value;
                     break;
+                case "--input-script":
+                    inputScript = value;
+                    break;
                 default:
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f) || !float.IsFinite(seconds))
                         return (null, $"--quit-after needs a number of seconds above 0, not '{value}'");
@@ -38,6 +42,6 @@ internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, str
                     break;
             }
         }
-        return (new LaunchOptions(scene, quitAfter, screenshot), null);
+        return (new LaunchOptions(scene, quitAfter, screenshot, inputScript), null);
     }
 }

@@ -5,7 +5,7 @@ using Ravelo.Engine.Desktop;
 
 // Boots the game: the assets folder, the log file and preferences in the data folder, the scene
 // registry (assets/scenes/registry.json) and the desktop window opening the first registered scene
-// or the one named by --scene.
+// or the one named by --scene, with the input script of --input-script.
 var (options, error) = LaunchOptions.Parse(args);
 if (options == null)
 {
@@ -48,6 +48,7 @@ try
         FirstScene = firstScene,
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotFile = options.ScreenshotFile,
+        InputScript = InputScriptFile.Load(options.InputScriptFile, runtime.Options),
     });
     game.Run();
     return 0;

@@ -7,7 +7,7 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync
 /// and a <see cref="FramePacer"/> (MonoGame's own fixed step spins a core while it waits):
-///   Update: keyboard, mouse and touch are fed to the engine, then the engine runs one frame
+///   Update: keyboard, mouse and touch (or, while one plays, the input script) are fed to the engine, then the engine runs one frame
 ///           (<see cref="EngineRuntime.RunFrame"/>: input and pointer events, starts, frame notices,
 ///           routines, delayed calls, tweens, cross-fades, scene loads, destruction, end of frame)
 ///           and streamed music is fed.
@@ -28,6 +28,7 @@ public sealed class DesktopGame : Game
     private readonly FramePacer _pacer = new(FramesPerSecond);
     private (int Width, int Height) _windowedSize;
     private PointerBridge? _pointer;
+    private InputScriptPlayer? _script;
     private KeyboardBridge? _keyboard;
     private IAudioOutput? _audio;
     private SceneDrawing? _drawing;
@@ -72,6 +73,7 @@ public sealed class DesktopGame : Game
         _runtime.SetService<IAssetCatalogue>(_assets);
         _pointer = new PointerBridge(PointerInput.Of(_runtime));
         _keyboard = new KeyboardBridge(BackKeyInput.Of(_runtime), ToggleFullScreen);
+        if (_settings.InputScript != null) _script = new InputScriptPlayer(_settings.InputScript, _runtime);
         UpdateScreenSize();
         if (!_runtime.Scenes.Load(_settings.FirstScene, false))
             Log.Error($"The first scene '{_settings.FirstScene}' could not be opened; the window stays empty.");
@@ -82,7 +84,8 @@ public sealed class DesktopGame : Game
         var elapsed = _pacer.WaitForNextFrame();
         UpdateScreenSize();
         _keyboard!.Update();
-        _pointer!.Update(IsActive);
+        if (_script is { IsPlaying: true }) _script.Update();
+        else _pointer!.Update(IsActive);
         _runtime.RunFrame(elapsed);
         (_audio as DesktopAudioOutput)?.Update();
         if (_settings.QuitAfterSeconds is { } limit && _runtime.Clock.Time >= limit) _quitRequested = true;

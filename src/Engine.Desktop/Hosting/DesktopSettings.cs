@@ -1,6 +1,6 @@
 namespace Ravelo.Engine.Desktop;
 
-/// <summary>How a desktop run starts and ends: the first scene, an optional end after some game time, an optional screenshot of the last frame.</summary>
+/// <summary>How a desktop run starts and ends: the first scene, an optional end after some game time, an optional screenshot of the last frame, an optional input script.</summary>
 public sealed class DesktopSettings
 {
     public const string WindowTitle = "Ravelo Kitchen";
@@ -13,4 +13,7 @@ public sealed class DesktopSettings
 
     /// <summary>Where to save a PNG of the last frame before quitting; null saves none.</summary>
     public string? ScreenshotFile { get; init; }
+
+    /// <summary>Timed pointer and key actions played in place of the mouse until the script ends; null plays none.</summary>
+    public InputScript? InputScript { get; init; }
 }
