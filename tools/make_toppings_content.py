@@ -215,6 +215,29 @@ def choice_item(i):
                 components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), {"type": "EventTrigger", "fields": {"Entries": entries}}])
 
 
+# The last two choices of each category are locked until a rewarded video has been watched.
+LOCKED_POSITIONS = (3, 4)
+CHOICES_PER_CATEGORY = 6
+
+
+def lock_overlays():
+    locks = [{"prefab": "Ads/LockOverlay", "id": f"lock{i}", "overrides": [
+        {"type": "Button", "fields": {"OnClick": [listener("step", "RewardButtonClick", f"@lock{i}")]}}]}
+        for i in range(CHOICES_PER_CATEGORY)]
+    return node("RewardLockParking", id="lockparking", children=locks)
+
+
+def reward_popups():
+    offer = {"prefab": "Ads/RewardOffer", "id": "offer", "overrides": [
+        {"child": "Card/Play", "type": "Button", "fields": {"OnClick": [listener("step", "PlayVideoAds")]}}]}
+    return [offer, {"prefab": "Ads/NoVideo", "id": "novideo"}]
+
+
+def back_button():
+    on_click = [listener("switch", "LoadLevelWithLoadingScreen", "Menu")]
+    return node("BackButton", (8.2, 3.9), components=[rect(200, 210), image("ui/button_back"), {"type": "Button", "fields": {"OnClick": on_click}}])
+
+
 def scene():
     objects = [node("Main Camera", components=[{"type": "Camera"}]),
                {"prefab": "Toolkit/SoundObject"},
@@ -224,10 +247,10 @@ def scene():
     objects.append(node("Pizza", PIZZA_POS, scale=[PIZZA_SCALE, PIZZA_SCALE, 1],
                         components=[rect(460, 280), image("food/pizza_base", False)], children=layers, id="pizza"))
     objects.append(node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)]))
-    slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0)) for i in range(6)]
+    slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0)) for i in range(CHOICES_PER_CATEGORY)]
     objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
                         components=[rect(1600, 280), image("ui/panel_strip", False)],
-                        children=slots + [choice_item(i) for i in range(6)]))
+                        children=slots + [choice_item(i) for i in range(CHOICES_PER_CATEGORY)]))
     objects.append({"prefab": "Toolkit/GoOnArrow", "id": "arrow", "overrides": [
         {"type": "CustomButton", "fields": {"OnClick": [listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")]}}]})
     objects.append(node("SceneSwitch", id="switch", components=[{"type": "SwitchScene"}]))
@@ -238,15 +261,22 @@ def scene():
     dish_sprites = [d for _, _, choices in CATEGORIES for _, d in choices]
     step_fields = {
         "Panel2": "@panel2", "ArrowObj": "@arrow",
-        "Panel2Btns": [f"@choice{i}" for i in range(6)],
+        "Panel2Btns": [f"@choice{i}" for i in range(CHOICES_PER_CATEGORY)],
         "TableMainObj": [f"@layer{c}" for c in range(len(CATEGORIES))],
         "TableDummyObj": [f"@badge{c}" for c in range(len(CATEGORIES))],
         "panel2Spr": panel_sprites, "MainDishSpr": dish_sprites,
         "CurrIdArr": [-1] * len(CATEGORIES), "CounterArr": [0] * len(CATEGORIES),
-        "Part": comp_ref("part", "ParticleEffect"), "isRewardAvailable": False,
+        "Part": comp_ref("part", "ParticleEffect"), "isRewardAvailable": True,
+        "RewardButtons": [f"@lock{i}" for i in range(CHOICES_PER_CATEGORY)], "AdPopups": ["@offer", "@novideo"],
+        "RewardButtonParent": "@lockparking",
+        "RewardLockID": [CHOICES_PER_CATEGORY * c + p for c in range(len(CATEGORIES)) for p in LOCKED_POSITIONS],
+        "LevelName": "PizzaToppings",
     }
     objects.append(node("Toppings", id="step", components=[{"type": "IncredientsAdd", "fields": step_fields}]))
+    objects.append(lock_overlays())
+    objects.append(back_button())
     objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel"}]
+    objects += reward_popups()
     return {"format": 1, "objects": objects}
 
 
@@ -262,7 +292,8 @@ def main():
     write("prefabs/Toolkit/Canvas.json", named("Canvas"), "The top layer a CustomDrag item is lifted into while dragged; place it last but the settings panel.")
     write("prefabs/Toolkit/CustomDragHandler.json", drag_handler(), "The shared record of the current drag.")
     write("scenes/PizzaToppings.json", scene(),
-          "Pizza toppings: five categories of six choices dragged onto the pizza; the arrow shows after four.")
+          "Pizza toppings: five categories of six choices dragged onto the pizza, two of each locked behind a rewarded video; "
+          "the arrow shows after four, the back button leads to Menu.")
     return 0
 
 

@@ -1,5 +1,4 @@
-using System.Numerics;
-using System.Reflection;
+using Content.Tests.Player;
 using Ravelo.Engine;
 
 namespace Content.Tests;
@@ -7,82 +6,56 @@ namespace Content.Tests;
 /// <summary>Plays the front of the game from the real files: Boot, then Home, then Menu.</summary>
 public sealed class FrontScenesPlayTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly ScriptedPlayer _player = new();
 
-    public FrontScenesPlayTests()
+    public void Dispose() => _player.Dispose();
+
+    private void BootToHome()
     {
-        ComponentTypes.Include(Assembly.Load("Ravelo.Game"));
-        var assets = AssetsFolder();
-        var library = new ContentLibrary(assets, new FileAssetCatalogue(assets));
-        var scenes = SceneFileSource.FromRegistryFile(library);
-        _host = HeadlessHost.Start(file => new EngineOptions
-        {
-            PreferencesFile = file,
-            SceneRegistry = scenes.Registry,
-            SceneSource = scenes,
-            PrefabSource = new PrefabFileSource(library),
-        });
-        CG_MediationHandler.Instance = null;
+        _player.Load("Boot");
+        _player.WaitForScene("Home", 2f);
     }
-
-    public void Dispose() => _host.Dispose();
-
-    private static string AssetsFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "RaveloKitchen.slnx"))) return Path.Combine(folder.FullName, "assets");
-        throw new DirectoryNotFoundException("The repository root (RaveloKitchen.slnx) is not above the test's folder.");
-    }
-
-    private void PressObject(string name)
-    {
-        var target = World.Find(name);
-        Assert.NotNull(target);
-        var screen = Camera.FindMain()!.WorldToScreen(target.Position);
-        _host.Pointer.Press(new Vector2(screen.X, screen.Y));
-        _host.StepFrames();
-        _host.Pointer.Release();
-        _host.StepFrames();
-    }
-
-    // A scene's components start on the frame after it loads, before anything can be pressed.
-    private void RunUntil(Func<bool> condition, float seconds)
-    {
-        for (var waited = 0f; !condition(); waited += _host.Step)
-        {
-            Assert.True(waited < seconds, $"not reached within {seconds} s");
-            _host.StepFrames();
-        }
-        _host.StepFrames();
-    }
-
-    private bool LoadingScreenShows => World.Find("LoadingCanvas") != null;
 
     [Fact]
     public void BootLeadsToHomeAndPlayLeadsToMenuThroughTheLoadingScreenWithoutAnAd()
     {
-        Scenes.Load("Boot");
-        RunUntil(() => Scenes.ActiveSceneName == "Home", 2f);
-        Assert.False(LoadingScreenShows);
+        BootToHome();
+        Assert.False(ScriptedPlayer.LoadingScreenShows);
         Assert.Equal(1, Prefs.GetInt("FIRST_LAUNCHED_KEY"));
 
-        PressObject("PlayButton");
-        Assert.True(LoadingScreenShows);
-        RunUntil(() => Scenes.ActiveSceneName == "Menu", 2f);
-        RunUntil(() => !LoadingScreenShows, 2f);
+        _player.Press("PlayButton");
+        Assert.True(ScriptedPlayer.LoadingScreenShows);
+        _player.WaitForScene("Menu", 2f);
+        _player.WaitOutLoadingScreen(2f);
 
-        Assert.False(_host.Logged("Interstitial is not ready yet"));
-        Assert.False(_host.Logged("HandleInterstitialOpened"));
+        Assert.Contains(_player.Host.LogLines, l => l.Text == "HandleInterstitialLoaded event received");
+        Assert.False(_player.Host.Logged("HandleInterstitialOpened"));
+        Assert.Null(World.Find("Ad Interstitial"));
         Assert.Single(World.FindComponents<Nimbrel.LoadingScreen.Impl.LoadingScreen>());
+    }
+
+    [Fact]
+    public void BootKeepsTheObjectsThatOutliveEveryLoadAndOnlyOneSoundObject()
+    {
+        BootToHome();
+        var persistent = EngineRuntime.Current.Scenes.PersistentScene.RootObjects.Select(o => o.Name).ToList();
+        Assert.Subset(persistent.ToHashSet(),
+            new HashSet<string> { "SoundObject", "AdMediation", "RewardedVideo", "LoadingScreen", "NotificationBridge", "ExitPanel", "Flowers" });
+        Assert.Equal(World.FindWithTag(AudioManager.AudioTag)!.GetComponent<AudioManager>(), AudioManager.instance);
+
+        // A scene that brings its own sound object keeps the first one and its music.
+        _player.Load("PizzaToppings");
+        Assert.Single(World.FindAllWithTag(AudioManager.AudioTag));
+        Assert.True(AudioManager.instance!.bgmSrc.IsPlaying);
+        Assert.Equal("SoundObject", AudioManager.instance.Owner.Name);
+        Assert.Same(EngineRuntime.Current.Scenes.PersistentScene, AudioManager.instance.Owner.Scene);
     }
 
     [Fact]
     public void MenuPagesThroughEveryDishAndOnlyThePizzaCanBePressed()
     {
-        Scenes.Load("Boot");
-        RunUntil(() => Scenes.ActiveSceneName == "Home", 2f);
-        Scenes.Load("Menu");
-        _host.StepFrames();
+        BootToHome();
+        _player.Load("Menu");
         var book = World.FindComponent<PageFlipBook>()!;
         var cards = book.Pages.SelectMany(p => p.Children).ToList();
 
@@ -90,9 +63,43 @@ public sealed class FrontScenesPlayTests : IDisposable
         Assert.Equal(new[] { "PizzaCard" }, cards.Where(c => c.GetComponent<Button>() != null).Select(c => c.Name));
         Assert.All(cards.Where(c => c.Name != "PizzaCard"), c => Assert.NotNull(c.FindChild("ComingSoon")));
 
-        PressObject("NextPageButton");
-        _host.RunSeconds(1f);
+        _player.Press("NextPageButton");
+        _player.WaitSeconds(1f);
         Assert.Equal(1, book.CurrentPage);
         Assert.NotNull(World.Find("PizzaCard"));
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Menu")]
+    [InlineData("PizzaToppings")]
+    public void TheSettingsPanelTopLeftOpensAndItsMenuButtonLeadsToMenu(string scene)
+    {
+        BootToHome();
+        _player.Load(scene);
+        var settingsButton = _player.Find("SettingPanel", "SettingsButton");
+        Assert.True(settingsButton.Position.X < -7f && settingsButton.Position.Y > 3f, "the settings button sits top-left");
+
+        _player.Press(settingsButton);
+        _player.WaitSeconds(0.8f);
+        Assert.True(SettingsManager.Instance!.isSettingsOpen);
+        _player.Press("SettingPanel", "Buttons/Menu");
+
+        Assert.Equal("Menu", Scenes.ActiveSceneName);
+        Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "button_click");
+    }
+
+    [Fact]
+    public void TheGuidePanelCreditsThePicturesForGrownUps()
+    {
+        BootToHome();
+        _player.Press("GuideButton");
+        _player.WaitSeconds(0.5f);
+        var credits = _player.Find("GuidePanel", "Credits").GetComponent<TextLabel>()!;
+
+        Assert.Contains("Twemoji", credits.Text);
+        Assert.Contains("CC-BY 4.0", credits.Text);
+        Assert.True(credits.FontSize >= 48f);
+        Assert.Equal("Quicksand-Bold", credits.Font?.Name);
     }
 }
