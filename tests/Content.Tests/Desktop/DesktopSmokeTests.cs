@@ -62,16 +62,10 @@ public sealed class DesktopSmokeTests : IDisposable
     /// <summary>The game's built assembly, of the same build configuration as this test's.</summary>
     private static string GameAssembly()
     {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = here.Parent!.Name;
-        for (var folder = here; folder != null; folder = folder.Parent)
-        {
-            if (!File.Exists(Path.Combine(folder.FullName, "RaveloKitchen.slnx"))) continue;
-            var assembly = Path.Combine(folder.FullName, "src", "App", "bin", configuration, "net10.0", "RaveloKitchen.dll");
-            Assert.True(File.Exists(assembly), $"The game is not built at {assembly}; build the solution first (tools/test.sh does).");
-            return assembly;
-        }
-        throw new InvalidOperationException($"No RaveloKitchen.slnx above {AppContext.BaseDirectory}.");
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+        var assembly = Path.Combine(RepositoryFolder.Root(), "src", "App", "bin", configuration, "net10.0", "RaveloKitchen.dll");
+        Assert.True(File.Exists(assembly), $"The game is not built at {assembly}; build the solution first (tools/test.sh does).");
+        return assembly;
     }
 
     private static int DistinctColours(string png)

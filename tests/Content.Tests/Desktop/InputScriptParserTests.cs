@@ -35,6 +35,15 @@ public sealed class InputScriptParserTests
         Assert.Empty(script!.Steps);
     }
 
+    [Fact]
+    public void The_committed_capture_scripts_are_accepted()
+    {
+        var scripts = Directory.GetFiles(Path.Combine(RepositoryFolder.Root(), "tools", "scripts"), "*.txt");
+
+        Assert.NotEmpty(scripts);
+        Assert.All(scripts, file => Assert.Null(InputScriptParser.Parse(File.ReadAllText(file), Design).Error));
+    }
+
     [Theory]
     [InlineData("0 press 10 10\nsoon press 10 10", "line 2: 'soon' is not a time")]
     [InlineData("-1 press 10 10", "line 1: '-1' is not a time")]
