@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 
 namespace Ravelo.Engine.Desktop;
@@ -73,6 +74,7 @@ public sealed class DesktopGame : Game
         _runtime.SetService<IAssetCatalogue>(_assets);
         _pointer = new PointerBridge(PointerInput.Of(_runtime));
         _keyboard = new KeyboardBridge(BackKeyInput.Of(_runtime), ToggleFullScreen);
+        _keyboard.Attach(Window);
         if (_settings.InputScript != null) _script = new InputScriptPlayer(_settings.InputScript, _runtime);
         UpdateScreenSize();
         if (!_runtime.Scenes.Load(_settings.FirstScene, false))
@@ -83,7 +85,7 @@ public sealed class DesktopGame : Game
     {
         var elapsed = _pacer.WaitForNextFrame();
         UpdateScreenSize();
-        _keyboard!.Update();
+        _keyboard!.Update(Keyboard.GetState());
         if (_script is { IsPlaying: true }) _script.Update();
         else _pointer!.Update(IsActive);
         _runtime.RunFrame(elapsed);
@@ -118,25 +120,26 @@ public sealed class DesktopGame : Game
         base.Dispose(disposing);
     }
 
+    /// <summary>
+    /// Switches between the window and full screen (the desktop's size, no mode change). The window
+    /// manager makes the switch; when it sizes the window otherwise than asked, <see cref="OnResized"/>
+    /// follows it, in full screen as in the window.
+    /// </summary>
     private void ToggleFullScreen()
     {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            ApplyWindowSize(_windowedSize.Width, _windowedSize.Height);
-            return;
-        }
-        _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (!_graphics.IsFullScreen) _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _graphics.IsFullScreen = true;
-        ApplyWindowSize(display.Width, display.Height);
+        var (width, height) = _graphics.IsFullScreen ? (display.Width, display.Height) : _windowedSize;
+        ApplyWindowSize(width, height);
     }
 
     private void OnResized()
     {
-        if (_resizing || _graphics.IsFullScreen) return;
         var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (bounds.Width == parameters.BackBufferWidth && bounds.Height == parameters.BackBufferHeight) return;
         ApplyWindowSize(bounds.Width, bounds.Height);
     }
 

@@ -1,20 +1,43 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Ravelo.Engine.Desktop;
 
-/// <summary>The keys the desktop answers: Escape is the back key; F11 and Alt+Enter switch full screen.</summary>
+/// <summary>
+/// The keys the desktop answers: Escape is the back key; F11 and Alt+Enter switch full screen.
+/// Presses are taken from the window's key events, not from polling the keyboard once a frame, so
+/// a key pressed and released between two frames (a quick tap, a key sent by a tool) still counts;
+/// a key held down counts once, however often the system repeats it.
+/// </summary>
 internal sealed class KeyboardBridge(BackKeyInput backKey, Action toggleFullScreen)
 {
-    private KeyboardState _previous;
+    private readonly HashSet<Keys> _held = new();
+    private readonly List<Action> _pressed = new();
 
-    public void Update()
+    /// <summary>Listens to <paramref name="window"/>'s key events.</summary>
+    public void Attach(GameWindow window)
     {
-        var now = Keyboard.GetState();
-        if (WentDown(now, Keys.Escape)) backKey.Press();
-        var alt = now.IsKeyDown(Keys.LeftAlt) || now.IsKeyDown(Keys.RightAlt);
-        if (WentDown(now, Keys.F11) || (alt && WentDown(now, Keys.Enter))) toggleFullScreen();
-        _previous = now;
+        window.KeyDown += (_, e) => KeyDown(e.Key, Keyboard.GetState());
+        window.KeyUp += (_, e) => KeyUp(e.Key);
     }
 
-    private bool WentDown(KeyboardState now, Keys key) => now.IsKeyDown(key) && !_previous.IsKeyDown(key);
+    /// <summary>Answers the keys pressed since the last frame; <paramref name="now"/> is the keyboard as it is now.</summary>
+    public void Update(KeyboardState now)
+    {
+        _held.RemoveWhere(key => !now.IsKeyDown(key));
+        foreach (var answer in _pressed) answer();
+        _pressed.Clear();
+    }
+
+    internal void KeyDown(Keys key, KeyboardState now)
+    {
+        if (!_held.Add(key)) return;
+        var alt = IsAlt(now, Keys.LeftAlt) || IsAlt(now, Keys.RightAlt);
+        if (key == Keys.Escape) _pressed.Add(backKey.Press);
+        else if (key == Keys.F11 || (alt && key == Keys.Enter)) _pressed.Add(toggleFullScreen);
+    }
+
+    internal void KeyUp(Keys key) => _held.Remove(key);
+
+    private bool IsAlt(KeyboardState now, Keys alt) => _held.Contains(alt) || now.IsKeyDown(alt);
 }
