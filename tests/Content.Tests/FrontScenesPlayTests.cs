@@ -63,10 +63,12 @@ public sealed class FrontScenesPlayTests : IDisposable
         Assert.Equal(new[] { "PizzaCard" }, cards.Where(c => c.GetComponent<Button>() != null).Select(c => c.Name));
         Assert.All(cards.Where(c => c.Name != "PizzaCard"), c => Assert.NotNull(c.FindChild("ComingSoon")));
 
+        Assert.NotNull(World.Find("PizzaCard"));
         _player.Press("NextPageButton");
         _player.WaitSeconds(1f);
         Assert.Equal(1, book.CurrentPage);
-        Assert.NotNull(World.Find("PizzaCard"));
+        Assert.Null(World.Find("PizzaCard"));
+        Assert.NotNull(World.Find("FishFryCard"));
     }
 
     [Theory]

@@ -21,8 +21,6 @@ public sealed class PizzaUnlockPlayTests : IDisposable
         _player.Press("PlayButton");
         _player.WaitForScene("Menu", 2f);
         _player.WaitOutLoadingScreen(2f);
-        _player.Press("NextPageButton");
-        _player.WaitSeconds(1f);
         _player.Press("PizzaCard");
 
         var close = _player.WaitFor("Ad Interstitial", "Frame/Panel/Close", 3f + 5f);
