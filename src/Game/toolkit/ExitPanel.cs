@@ -10,7 +10,7 @@ public sealed class ExitPanel : Component
 
     public SceneObject Panel = null!;
     public SceneObject BlockPanel = null!;
-    public bool isPanelIn;
+    [NotEditorSet] public bool isPanelIn;
 
     protected override void OnCreated()
     {

@@ -15,6 +15,12 @@ public class NotificationBridgeBase : Component
 
     public NotificationSetup RepeatableNotification = NewDefaultSetup();
 
+    /// <summary>For the designers' bindings of a launch from a local notification; the bridge never fires it.</summary>
+    public BoundEvent OnLaunchedWithLocalNotification = new();
+
+    /// <summary>For the designers' bindings of a launch from a remote notification; the bridge never fires it.</summary>
+    public BoundEvent OnLaunchedWithRemoteNotification = new();
+
     private INotificationHandler? _notificationHandler;
 
     [NotEditorSet]
