@@ -143,6 +143,21 @@ public sealed class RewardLockTests
         File.Delete(preferences);
     }
 
+    [Fact]
+    public void AnUnlockBeforeAnyOverlayWasPressedFreesNothing()
+    {
+        using var ads = new MediationFixture();
+        var scene = new ToppingScene("PizzaToppings", 1);
+        scene.Step.Panel2BtnClick(0);
+
+        scene.Step.VideoAdComplete();
+
+        Assert.True(ads.Host.Logged("No lock overlay was pressed; nothing was unlocked."));
+        Assert.Equal("1", Assert.Single(scene.ShownLocks).Name);
+        Assert.False(scene.IsFree(1));
+        Assert.Equal(0, Prefs.GetInt("REWARDPizzaToppings1"));
+    }
+
     private static string CopyAside(string file)
     {
         var copy = Path.Combine(Path.GetTempPath(), "reward-lock-" + Guid.NewGuid().ToString("N") + ".json");
