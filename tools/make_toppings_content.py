@@ -49,8 +49,8 @@ def image(sprite, raycast=True, color=None):
     return {"type": "Image", "fields": fields}
 
 
-def picture(name, sprite, w, h, pos=(0, 0), raycast=False, **extra):
-    return node(name, pos, [rect(w, h), image(sprite, raycast)], **extra)
+def picture(name, sprite, w, h, pos=(0, 0), raycast=False, color=None, **extra):
+    return node(name, pos, [rect(w, h), image(sprite, raycast, color)], **extra)
 
 
 def listener(target, operation, argument=None):
@@ -215,6 +215,10 @@ def choice_item(i):
                 components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), {"type": "EventTrigger", "fields": {"Entries": entries}}])
 
 
+# The slots are tinted warm so that pale choices (mozzarella, feta, cream sauce) stand out from the white strip.
+SLOT_TINT = "#FFD59A"
+
+
 # The last two choices of each category are locked until a rewarded video has been watched.
 LOCKED_POSITIONS = (3, 4)
 CHOICES_PER_CATEGORY = 6
@@ -233,8 +237,11 @@ def reward_popups():
     return [offer, {"prefab": "Ads/NoVideo", "id": "novideo"}]
 
 
+CLICK = listener("settingsPanel", "BtnClickSnd")
+
+
 def back_button():
-    on_click = [listener("switch", "LoadLevelWithLoadingScreen", "Menu")]
+    on_click = [CLICK, listener("switch", "LoadLevelWithLoadingScreen", "Menu")]
     return node("BackButton", (8.2, 3.9), components=[rect(200, 210), image("ui/button_back"), {"type": "Button", "fields": {"OnClick": on_click}}])
 
 
@@ -247,12 +254,12 @@ def scene():
     objects.append(node("Pizza", PIZZA_POS, scale=[PIZZA_SCALE, PIZZA_SCALE, 1],
                         components=[rect(460, 280), image("food/pizza_base", False)], children=layers, id="pizza"))
     objects.append(node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)]))
-    slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0)) for i in range(CHOICES_PER_CATEGORY)]
+    slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0), color=SLOT_TINT) for i in range(CHOICES_PER_CATEGORY)]
     objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
                         components=[rect(1600, 280), image("ui/panel_strip", False)],
                         children=slots + [choice_item(i) for i in range(CHOICES_PER_CATEGORY)]))
     objects.append({"prefab": "Toolkit/GoOnArrow", "id": "arrow", "overrides": [
-        {"type": "CustomButton", "fields": {"OnClick": [listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")]}}]})
+        {"type": "CustomButton", "fields": {"OnClick": [CLICK, listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")]}}]})
     objects.append(node("SceneSwitch", id="switch", components=[{"type": "SwitchScene"}]))
     objects.append(node("Sparkles", (PIZZA_POS[0], PIZZA_POS[1] + 0.3), id="part", components=[{"type": "ParticleEffect", "fields": {
         "Sprite": "particles/sparkle_yellow", "Lifetime": 0.9, "Speed": 4.5, "Gravity": 3, "Size": 0.45, "Burst": 28, "Rate": 0,
@@ -275,7 +282,7 @@ def scene():
     objects.append(node("Toppings", id="step", components=[{"type": "IncredientsAdd", "fields": step_fields}]))
     objects.append(lock_overlays())
     objects.append(back_button())
-    objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel"}]
+    objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel", "id": "settingsPanel"}]
     objects += reward_popups()
     return {"format": 1, "objects": objects}
 
