@@ -128,9 +128,9 @@ def settings_panel():
         rect(900, 560), image("ui/panel", False), {"type": "Animator", "fields": {"Animations": "SettingsButtons"}}],
         children=[
             node("Music", (-3.0, 1.1), id="music", components=[
-                rect(170, 178), image("ui/button_music_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BGMVolumeControl")]}}]),
+                rect(170, 178), image("ui/button_music_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BtnClickSnd"), listener("settings", "BGMVolumeControl")]}}]),
             node("Sound", (-1.0, 1.1), id="sound", components=[
-                rect(170, 178), image("ui/button_sound_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "SoundVolumeControl")]}}]),
+                rect(170, 178), image("ui/button_sound_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BtnClickSnd"), listener("settings", "SoundVolumeControl")]}}]),
             toggle("Vibrate", "bell", (1.0, 1.1), "vibrateToggleControl"),
             toggle("Tutorial", "hand_point_up", (3.0, 1.1), "TutorialToggleControl"),
             round_button("Home", "ui/button_home", (-2.2, -1.1), "GotoHome", 0),
