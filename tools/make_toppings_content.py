@@ -163,8 +163,16 @@ def settings_animation():
 
 # ---------------------------------------------------------------- small shared objects
 
+# The hand's pivot is its fingertip (92, 14 of its 240 x 290 picture), so the finger points at the item.
 def hand_hint():
-    return {"format": 1, "root": node("HandHint", active=False, components=[rect(200, 242), image("ui/hand_hint", False)])}
+    hand_rect = {"type": "UiRect", "fields": {"Size": [200, 242], "Pivot": [0.38, 0.95]}}
+    return {"format": 1, "root": node("HandHint", active=False, components=[hand_rect, image("ui/hand_hint", False)])}
+
+
+def idle_hint():
+    fields = {"Hand": "@hand", "Choices": "@panel2", "ChoiceItems": [f"@choice{i}" for i in range(CHOICES_PER_CATEGORY)],
+              "Target": "@pizza", "DoneWhenShown": "@arrow"}
+    return node("ChoiceHint", components=[{"type": "IdleHandHint", "fields": fields}])
 
 
 def go_on_arrow():
@@ -282,6 +290,7 @@ def scene():
     objects.append(node("Toppings", id="step", components=[{"type": "IncredientsAdd", "fields": step_fields}]))
     objects.append(lock_overlays())
     objects.append(back_button())
+    objects += [{"prefab": "Toolkit/HandHint", "id": "hand"}, idle_hint()]
     objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel", "id": "settingsPanel"}]
     objects += reward_popups()
     return {"format": 1, "objects": objects}

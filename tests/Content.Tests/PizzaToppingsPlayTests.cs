@@ -46,4 +46,19 @@ public sealed class PizzaToppingsPlayTests
         player.PressOffered();
         Assert.Equal("pressed GoOnArrow", player.Report[^1]);
     }
+
+    [Fact]
+    public void A_child_who_waits_is_shown_the_hand_from_a_free_choice_to_the_pizza_and_can_follow_it()
+    {
+        using var player = new ScriptedPlayer();
+        player.Load("PizzaToppings");
+        player.Press("Category2");
+        player.WaitSeconds(2f);
+        Assert.True(player.Find("HandHint").ActiveSelf);
+
+        player.FollowHint();
+
+        Assert.Equal(12, IncredientsAdd.Instance!.CurrIdArr[2]);
+        Assert.Null(World.Find("HandHint"));
+    }
 }
