@@ -1228,7 +1228,6 @@ def card_frame(colour):
     out.append(rect(10, 10, w - 20, h - 30, 48, fill=colour))
     out.append(rect(30, 30, w - 60, 300, 34, fill=WHITE))
     out.append(rect(30, 30, w - 60, 300, 34, fill="none", stroke=light(colour, 0.5), sw=6))
-    out.append(rect(60, 350, w - 120, 50, 25, fill=WHITE, op=0.35))
     out.append(ellipse(90, 48, 40, 10, fill=WHITE, op=0.3))
     return "".join(out)
 
