@@ -35,5 +35,5 @@ public sealed class Listener : Component
     public int Calls;
     public SceneObject? Partner;
 
-    public void Bounced() => Calls++;
+    public void Moved(float progress) => Calls++;
 }

@@ -62,7 +62,9 @@ internal static class FrameBench
                 listener.Partner = parent;
                 if (tweens < Tweens)
                 {
-                    Tween.Move(obj, obj.Position + new Vector3(0.5f, 0.5f, 0), 0.5f + child * 0.1f).WithRepeat(TweenRepeat.PingPong);
+                    Tween.Move(obj, obj.Position + new Vector3(0.5f, 0.5f, 0), 0.5f + child * 0.1f)
+                        .WithRepeat(TweenRepeat.PingPong)
+                        .WithUpdate(new TweenNotice(obj, nameof(Listener.Moved)));
                     tweens++;
                 }
                 if (routines < Routines && child == 1)

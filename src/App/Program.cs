@@ -42,7 +42,6 @@ try
         PrefabSource = new PrefabFileSource(library),
         PreferencesFile = preferencesFile,
     });
-    runtime.SetService<IAssetCatalogue>(catalogue);
     using var game = new DesktopGame(runtime, catalogue, new DesktopSettings
     {
         FirstScene = firstScene,

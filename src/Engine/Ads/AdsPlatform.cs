@@ -10,16 +10,8 @@ namespace Ravelo.Engine.Ads;
 /// </summary>
 public static class AdsPlatform
 {
-    private static AdsPlatformState State
-    {
-        get
-        {
-            var runtime = EngineRuntime.Current;
-            var state = runtime.GetService<AdsPlatformState>();
-            if (state == null) runtime.SetService(state = new AdsPlatformState(runtime.MainThread));
-            return state;
-        }
-    }
+    private static AdsPlatformState State =>
+        EngineRuntime.Current.GetOrAddService(static runtime => new AdsPlatformState(runtime.MainThread));
 
     public static bool IsInitialized => State.ApplicationId != null;
 

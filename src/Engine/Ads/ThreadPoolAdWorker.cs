@@ -4,5 +4,5 @@ namespace Ravelo.Engine.Ads;
 public sealed class ThreadPoolAdWorker : IAdWorker
 {
     public void Run(TimeSpan delay, Action work) =>
-        Task.Delay(delay).ContinueWith(_ => Notices.Run(null, "ads worker", work), TaskScheduler.Default);
+        Task.Delay(delay).ContinueWith(_ => GuardedCall.Run(null, "ads worker", work), TaskScheduler.Default);
 }

@@ -5,7 +5,7 @@ public static class Audio
 {
     /// <summary>The output the host gave the engine; an engine without one gets a silent, tracked output.</summary>
     public static IAudioOutput Output =>
-        EngineRuntime.Current.GetOrInstall<IAudioOutput>(runtime => new SilentAudioOutput(runtime.Clock));
+        EngineRuntime.Current.GetOrAddService<IAudioOutput>(static runtime => new SilentAudioOutput(runtime.Clock));
 
     public static float MasterVolume
     {

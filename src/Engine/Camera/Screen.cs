@@ -9,20 +9,18 @@ public sealed class Screen
     public const int DefaultWidth = 1920;
     public const int DefaultHeight = 1080;
 
+    private Screen()
+    {
+    }
+
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
 
     /// <summary>The screen of the running engine.</summary>
     public static Screen Current => Of(EngineRuntime.Current);
 
-    public static Screen Of(EngineRuntime runtime)
-    {
-        var screen = runtime.GetService<Screen>();
-        if (screen != null) return screen;
-        screen = new Screen();
-        runtime.SetService(screen);
-        return screen;
-    }
+    /// <summary>The screen of <paramref name="runtime"/>, made on first use at the default size.</summary>
+    public static Screen Of(EngineRuntime runtime) => runtime.GetOrAddService(static _ => new Screen());
 
     /// <summary>Sets the size; a size that is not positive (a minimised window) is logged and ignored.</summary>
     public void SetSize(int width, int height)

@@ -16,6 +16,6 @@ public sealed class MainThreadQueue
     {
         var count = _work.Count;
         for (var i = 0; i < count && _work.TryDequeue(out var work); i++)
-            Notices.Run(null, "posted work", work);
+            GuardedCall.Run(null, "posted work", work);
     }
 }

@@ -14,19 +14,9 @@ public sealed class BoundEvent : BoundEventBase
 
     public void Invoke()
     {
-        InvokePersistent(null);
+        InvokePersistent();
         var count = _listeners.Count;
-        for (var i = 0; i < count && i < _listeners.Count; i++)
-        {
-            try
-            {
-                _listeners[i]();
-            }
-            catch (Exception ex)
-            {
-                LogListenerFailure(ex);
-            }
-        }
+        for (var i = 0; i < count && i < _listeners.Count; i++) GuardedCall.Run(null, RunTimeListener, _listeners[i]);
     }
 
     protected override BoundEventBase CreateEmpty() => new BoundEvent();

@@ -32,17 +32,30 @@ public abstract class BoundEventBase : IRemappable
 
     protected abstract BoundEventBase CreateEmpty();
 
-    /// <summary>Calls the persistent listeners; one without a constant gets <paramref name="dynamicArgument"/>.</summary>
-    protected void InvokePersistent(object? dynamicArgument)
+    /// <summary>What a run-time listener's failure is logged as.</summary>
+    protected const string RunTimeListener = "Run-time listener of a bound event";
+
+    /// <summary>Calls the persistent listeners of an event without an argument; one with a constant gets it.</summary>
+    protected void InvokePersistent()
     {
         var count = _persistent.Count;
         for (var i = 0; i < count && i < _persistent.Count; i++)
         {
             var listener = _persistent[i];
-            var argument = listener.Argument.Kind == ListenerArgumentKind.None ? dynamicArgument : listener.Argument.Value;
-            OperationInvoker.Invoke(listener.Target, listener.Operation, argument);
+            if (listener.Argument.Kind == ListenerArgumentKind.None) OperationInvoker.Invoke(listener.Target, listener.Operation);
+            else OperationInvoker.Invoke(listener.Target, listener.Operation, listener.Argument.Value);
         }
     }
 
-    protected static void LogListenerFailure(Exception ex) => Log.Error($"Run-time listener of a bound event failed: {ex.Message}", ex);
+    /// <summary>Calls the persistent listeners; one without a constant gets <paramref name="eventArgument"/>.</summary>
+    protected void InvokePersistent<T>(T eventArgument)
+    {
+        var count = _persistent.Count;
+        for (var i = 0; i < count && i < _persistent.Count; i++)
+        {
+            var listener = _persistent[i];
+            if (listener.Argument.Kind == ListenerArgumentKind.None) OperationInvoker.Invoke(listener.Target, listener.Operation, eventArgument);
+            else OperationInvoker.Invoke(listener.Target, listener.Operation, listener.Argument.Value);
+        }
+    }
 }

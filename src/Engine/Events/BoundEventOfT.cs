@@ -20,16 +20,7 @@ public sealed class BoundEvent<T> : BoundEventBase
         InvokePersistent(argument);
         var count = _listeners.Count;
         for (var i = 0; i < count && i < _listeners.Count; i++)
-        {
-            try
-            {
-                _listeners[i](argument);
-            }
-            catch (Exception ex)
-            {
-                LogListenerFailure(ex);
-            }
-        }
+            GuardedCall.Run(null, RunTimeListener, static call => call.Listener(call.Argument), (Listener: _listeners[i], Argument: argument));
     }
 
     protected override BoundEventBase CreateEmpty() => new BoundEvent<T>();

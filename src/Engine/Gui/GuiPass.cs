@@ -17,14 +17,7 @@ public sealed class GuiPass
 
     private GuiPass(EngineRuntime runtime) => _runtime = runtime;
 
-    public static GuiPass Of(EngineRuntime runtime)
-    {
-        var pass = runtime.GetService<GuiPass>();
-        if (pass != null) return pass;
-        pass = new GuiPass(runtime);
-        runtime.SetService(pass);
-        return pass;
-    }
+    public static GuiPass Of(EngineRuntime runtime) => runtime.GetOrAddService(static r => new GuiPass(r));
 
     internal static GuiPass? Running { get; private set; }
 
@@ -52,7 +45,7 @@ public sealed class GuiPass
             foreach (var obj in _drawOrder)
                 foreach (var component in obj.Components.ToArray())
                     if (component is IGuiDrawer drawer && component.IsActiveAndEnabled)
-                        Notices.Run(component, "OnGui", drawer.OnGui);
+                        GuardedCall.Run(component, "OnGui", drawer.OnGui);
         }
         finally
         {

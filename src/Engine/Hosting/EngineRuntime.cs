@@ -60,8 +60,18 @@ public sealed class EngineRuntime : IDisposable
 
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    public T RequireService<T>() where T : class =>
-        GetService<T>() ?? throw new InvalidOperationException($"The engine has no {typeof(T).Name}; the host must provide one.");
+    /// <summary>
+    /// The registered <typeparamref name="T"/>, or else the one <paramref name="create"/> makes, registered
+    /// now: how every subsystem installs itself on first use, and how a service the host did not give
+    /// gets its stand-in. <paramref name="create"/> may add phase work for the new service.
+    /// </summary>
+    internal T GetOrAddService<T>(Func<EngineRuntime, T> create) where T : class
+    {
+        if (GetService<T>() is { } service) return service;
+        var made = create(this);
+        SetService(made);
+        return made;
+    }
 
     internal void QueueStart(Component component) => _startQueue.Add(component);
 
@@ -101,7 +111,7 @@ public sealed class EngineRuntime : IDisposable
         if (!_phaseWork.TryGetValue(phase, out var list)) return;
         // Work added during the walk goes to the end of the list and first runs in the next frame.
         var count = list.Count;
-        for (var i = 0; i < count; i++) Notices.Run(null, PhaseNames[(int)phase], list[i]);
+        for (var i = 0; i < count; i++) GuardedCall.Run(null, PhaseNames[(int)phase], list[i]);
     }
 
     private static readonly string[] PhaseNames = Enum.GetNames<FramePhase>();
@@ -116,7 +126,7 @@ public sealed class EngineRuntime : IDisposable
             // One that was switched off meanwhile is queued again when it is next enabled.
             if (component.Lifecycle.IsStarted || !component.IsActiveAndEnabled) continue;
             component.Lifecycle.MarkStarted();
-            Notices.Run(component, "OnStarted", static c => c.OnStarted(), component);
+            GuardedCall.Run(component, "OnStarted", static c => c.OnStarted(), component);
         }
         batch.Clear();
     }
@@ -140,7 +150,7 @@ public sealed class EngineRuntime : IDisposable
         _frameObjects.Clear();
         foreach (var component in _frameList)
             if (component.IsActiveAndEnabled)
-                Notices.Run(component, "OnFrame", static c => c.OnFrame(), component);
+                GuardedCall.Run(component, "OnFrame", static c => c.OnFrame(), component);
         _frameList.Clear();
     }
 

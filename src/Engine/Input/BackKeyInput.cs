@@ -12,15 +12,13 @@ public sealed class BackKeyInput
     {
     }
 
-    public static BackKeyInput Of(EngineRuntime runtime)
+    /// <summary>The back key of <paramref name="runtime"/>, installed in its input phase on first use.</summary>
+    public static BackKeyInput Of(EngineRuntime runtime) => runtime.GetOrAddService(static r =>
     {
-        var key = runtime.GetService<BackKeyInput>();
-        if (key != null) return key;
-        key = new BackKeyInput();
-        runtime.SetService(key);
-        runtime.AddPhaseWork(FramePhase.Input, key.TakePress);
+        var key = new BackKeyInput();
+        r.AddPhaseWork(FramePhase.Input, key.TakePress);
         return key;
-    }
+    });
 
     public bool WentDown { get; private set; }
 

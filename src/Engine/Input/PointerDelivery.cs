@@ -29,14 +29,7 @@ internal static class PointerDelivery
         for (var i = 0; i < count && i < components.Count; i++)
         {
             if (components[i] is not T receiver || !components[i].IsActiveAndEnabled) continue;
-            try
-            {
-                call(receiver, pointer);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{components[i].GetType().Name}.{typeof(T).Name} on '{target.Name}' failed: {ex.Message}", ex);
-            }
+            GuardedCall.Run(components[i], ReceiverName<T>.Value, static send => send.Call(send.Receiver, send.Pointer), (Call: call, Receiver: receiver, Pointer: pointer));
         }
     }
 
@@ -46,5 +39,11 @@ internal static class PointerDelivery
         for (var i = 0; i < components.Count; i++)
             if (components[i] is T && components[i].IsActiveAndEnabled) return true;
         return false;
+    }
+
+    /// <summary>The receiver interface's name, for the log line of a receiver that throws.</summary>
+    private static class ReceiverName<T>
+    {
+        public static readonly string Value = typeof(T).Name;
     }
 }

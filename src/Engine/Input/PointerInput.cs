@@ -43,15 +43,12 @@ public sealed class PointerInput
     }
 
     /// <summary>The pointer of <paramref name="runtime"/>, installed in its input phase on first use.</summary>
-    public static PointerInput Of(EngineRuntime runtime)
+    public static PointerInput Of(EngineRuntime runtime) => runtime.GetOrAddService(static r =>
     {
-        var pointer = runtime.GetService<PointerInput>();
-        if (pointer != null) return pointer;
-        pointer = new PointerInput();
-        runtime.SetService(pointer);
-        runtime.AddPhaseWork(FramePhase.Input, pointer.PlayQueued);
+        var pointer = new PointerInput();
+        r.AddPhaseWork(FramePhase.Input, pointer.PlayQueued);
         return pointer;
-    }
+    });
 
     /// <summary>The pointer's screen position as of this frame's input phase.</summary>
     public Vector2 Position { get; private set; }

@@ -4,7 +4,7 @@ namespace Ravelo.Engine;
 public static class Platform
 {
     /// <summary>The shell the host gave the engine; an engine without one gets a recording shell that opens nothing.</summary>
-    public static IPlatformShell Shell => EngineRuntime.Current.GetOrInstall<IPlatformShell>(_ => new RecordingShell());
+    public static IPlatformShell Shell => EngineRuntime.Current.GetOrAddService<IPlatformShell>(static _ => new RecordingShell());
 
     /// <summary>Opens an http or https address in the system browser; anything else is logged and refused (false).</summary>
     public static bool OpenAddress(string? address)

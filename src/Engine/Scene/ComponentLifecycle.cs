@@ -15,7 +15,7 @@ internal sealed class ComponentLifecycle(Component component)
         if (!_created)
         {
             _created = true;
-            Notices.Run(component, "OnCreated", component.OnCreated);
+            GuardedCall.Run(component, "OnCreated", component.OnCreated);
         }
         if (component.Enabled && component.Owner.ActiveInHierarchy) NotifyEnabled();
     }
@@ -24,7 +24,7 @@ internal sealed class ComponentLifecycle(Component component)
     {
         if (!_enabledNotified) return;
         _enabledNotified = false;
-        Notices.Run(component, "OnDisabled", component.OnDisabled);
+        GuardedCall.Run(component, "OnDisabled", component.OnDisabled);
         EngineRuntime.Current.Routines.StopAll(component);
     }
 
@@ -45,14 +45,14 @@ internal sealed class ComponentLifecycle(Component component)
         var runtime = EngineRuntime.Current;
         runtime.Routines.StopAll(component);
         runtime.DelayedCalls.CancelAll(component);
-        if (_created) Notices.Run(component, "OnDestroyed", component.OnDestroyed);
+        if (_created) GuardedCall.Run(component, "OnDestroyed", component.OnDestroyed);
     }
 
     private void NotifyEnabled()
     {
         if (_enabledNotified) return;
         _enabledNotified = true;
-        Notices.Run(component, "OnEnabled", component.OnEnabled);
+        GuardedCall.Run(component, "OnEnabled", component.OnEnabled);
         if (!IsStarted) EngineRuntime.Current.QueueStart(component);
     }
 }

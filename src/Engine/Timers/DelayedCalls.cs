@@ -64,14 +64,9 @@ internal sealed class DelayedCalls(FrameClock clock)
             // A disabled component's timers keep their place but are skipped, as calls to an object that is switched off.
             if (entry.Owner.IsDestroyed) { entry.Cancelled = true; continue; }
             if (!entry.Owner.IsActiveAndEnabled) continue;
-            var call = OperationInvoker.Resolve(entry.Owner.GetType(), entry.Operation, null);
-            if (call == null)
-            {
-                Log.Warning($"{entry.Owner.GetType().Name} on '{entry.Owner.Owner.Name}' has no operation '{entry.Operation}' to call later.");
-                entry.Cancelled = true;
-                continue;
-            }
-            Notices.Run(entry.Owner, entry.Operation, static due => due.Call(due.Owner, null), (Owner: entry.Owner, Call: call));
+            if (OperationInvoker.TryInvoke(entry.Owner, entry.Operation)) continue;
+            Log.Warning($"{entry.Owner.GetType().Name} on '{entry.Owner.Owner.Name}' has no operation '{entry.Operation}' to call later.");
+            entry.Cancelled = true;
         }
         _due.Clear();
         _entries.RemoveAll(static e => e.Cancelled);

@@ -11,15 +11,12 @@ internal sealed class CrossFades
 
     private CrossFades(FrameClock clock) => _clock = clock;
 
-    public static CrossFades Of(EngineRuntime runtime)
+    public static CrossFades Of(EngineRuntime runtime) => runtime.GetOrAddService(static r =>
     {
-        var fades = runtime.GetService<CrossFades>();
-        if (fades != null) return fades;
-        fades = new CrossFades(runtime.Clock);
-        runtime.SetService(fades);
-        runtime.AddPhaseWork(FramePhase.CrossFades, fades.Advance);
+        var fades = new CrossFades(r.Clock);
+        r.AddPhaseWork(FramePhase.CrossFades, fades.Advance);
         return fades;
-    }
+    });
 
     public void Start(Image image, float target, float seconds)
     {

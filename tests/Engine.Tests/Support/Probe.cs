@@ -13,6 +13,11 @@ public sealed class Probe : Component
     public void Done() => Heard.Add("Done");
     public void Finished(int code) => Heard.Add($"Finished {code}");
 
+    /// <summary>Counts its calls without recording them, for a test that must not allocate.</summary>
+    public void Quiet(float value) => QuietCalls++;
+
+    public int QuietCalls { get; private set; }
+
     protected internal override void OnEnabled() => Heard.Add("enabled");
     protected internal override void OnDisabled() => Heard.Add("disabled");
 }

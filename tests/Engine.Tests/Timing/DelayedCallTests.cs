@@ -67,4 +67,20 @@ public sealed class DelayedCallTests : IDisposable
         _host.StepFrames(3);
         Assert.Single(_host.LogLines, l => l.Text.Contains("has no operation 'Nope'"));
     }
+
+    private sealed class Greeter : Component
+    {
+        public readonly List<string> Heard = new();
+        public void Greet() => Heard.Add("Greet()");
+        public void Greet(string? name) => Heard.Add($"Greet({name ?? "null"})");
+    }
+
+    [Fact]
+    public void ADelayedCallTakesTheOverloadWithoutParameters()
+    {
+        var greeter = new SceneObject("g").AddComponent<Greeter>();
+        greeter.CallLater(nameof(Greeter.Greet), 0.1f);
+        _host.StepFrames(2);
+        Assert.Equal(new[] { "Greet()" }, greeter.Heard);
+    }
 }

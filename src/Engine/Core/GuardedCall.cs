@@ -1,7 +1,12 @@
 namespace Ravelo.Engine;
 
-/// <summary>Runs a call into game code so that an exception is logged with its stack and the caller goes on.</summary>
-public static class Notices
+/// <summary>
+/// Runs a call into game code (a notice, a handler, posted work, a timer callback) so that an
+/// exception it throws is logged with its stack and the caller goes on with the next call: one
+/// broken component never stops the game. Every such call in the engine goes through here, so the
+/// log line always names the component type, what was called and the object.
+/// </summary>
+public static class GuardedCall
 {
     public static void Run(Component? component, string what, Action call)
     {
