@@ -52,7 +52,7 @@ public sealed class FrontScenesPlayTests : IDisposable
     }
 
     [Fact]
-    public void MenuPagesThroughEveryDishAndOnlyThePizzaCanBePressed()
+    public void MenuPagesThroughEveryDishAndOnlyThePizzaLeadsOn()
     {
         BootToHome();
         _player.Load("Menu");
@@ -60,8 +60,19 @@ public sealed class FrontScenesPlayTests : IDisposable
         var cards = book.Pages.SelectMany(p => p.Children).ToList();
 
         Assert.Equal(20, cards.Count);
-        Assert.Equal(new[] { "PizzaCard" }, cards.Where(c => c.GetComponent<Button>() != null).Select(c => c.Name));
+        static bool LeadsToAScene(SceneObject card) =>
+            card.GetComponent<Button>()!.OnClick.PersistentListeners.Any(l => l.Operation.StartsWith("LoadLevel", StringComparison.Ordinal));
+        Assert.Equal(new[] { "PizzaCard" }, cards.Where(LeadsToAScene).Select(c => c.Name));
         Assert.All(cards.Where(c => c.Name != "PizzaCard"), c => Assert.NotNull(c.FindChild("ComingSoon")));
+
+        var prawns = _player.Find("PrawnFryCard");
+        _player.WaitSeconds(0.4f);
+        _player.Press(prawns);
+        Assert.True(prawns.LocalScale.X < 1f, "a dish still to come wobbles when pressed");
+        _player.WaitSeconds(0.5f);
+        Assert.Equal(1f, prawns.LocalScale.X, 0.001f);
+        Assert.Equal("Menu", Scenes.ActiveSceneName);
+        Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "jump");
 
         Assert.NotNull(World.Find("PizzaCard"));
         _player.Press("NextPageButton");
