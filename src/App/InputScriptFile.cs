@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ravelo.Engine;
 using Ravelo.Engine.Desktop;
 
@@ -20,8 +19,7 @@ internal static class InputScriptFile
             Log.Error($"The input script {file} cannot be read ({ex.Message}); the game runs without it.");
             return null;
         }
-        var designSize = new Vector2(options.DesignWidth, options.DesignHeight) * UiRect.DesignPixelsPerUnit;
-        var (script, error) = InputScriptParser.Parse(text, designSize);
+        var (script, error) = InputScriptParser.Parse(text, options.DesignPixelSize);
         if (script == null)
         {
             Log.Error($"The input script {file} is refused, {error}; the game runs without it.");

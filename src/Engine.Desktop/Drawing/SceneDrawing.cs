@@ -12,6 +12,7 @@ internal sealed class SceneDrawing : IDisposable
     private readonly FontCache _fonts;
     private readonly SceneRenderer _scene;
     private readonly GuiRenderer _gui;
+    private Camera? _camera;
 
     public SceneDrawing(GraphicsDevice device, FileAssetCatalogue assets)
     {
@@ -28,7 +29,7 @@ internal sealed class SceneDrawing : IDisposable
     /// <summary>Draws the frame and returns the draw calls it took.</summary>
     public int Draw(EngineRuntime runtime)
     {
-        var view = ViewTransform.Current(runtime);
+        var view = ViewTransform.Current(runtime, ref _camera);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);
         _scene.Draw(view);

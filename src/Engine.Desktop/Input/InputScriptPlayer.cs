@@ -66,12 +66,5 @@ internal sealed class InputScriptPlayer(InputScript script, EngineRuntime runtim
         _point = step.Point;
     }
 
-    private Vector2 ToWindow(Vector2 designPoint)
-    {
-        var screen = Screen.Of(runtime);
-        var options = runtime.Options;
-        var viewport = ScreenViewport.Fit(screen.Width, screen.Height, options.DesignWidth, options.DesignHeight);
-        var designPixels = new Vector2(options.DesignWidth, options.DesignHeight) * UiRect.DesignPixelsPerUnit;
-        return new Vector2(viewport.X, viewport.Y) + designPoint / designPixels * new Vector2(viewport.Width, viewport.Height);
-    }
+    private Vector2 ToWindow(Vector2 designPoint) => ScreenViewport.Of(runtime).DesignPixelToScreen(designPoint);
 }

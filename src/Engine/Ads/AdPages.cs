@@ -10,8 +10,6 @@ namespace Ravelo.Engine.Ads;
 /// </summary>
 internal static class AdPages
 {
-    private const float DesignWidth = 1920f;
-    private const float DesignHeight = 1080f;
     private static readonly Vector2 FrameSize = new(1400f, 800f);
     private static readonly Color Backdrop = new(0f, 0f, 0f, 0.8f);
     private static readonly Color FrameColor = Color.FromBytes(0x9B, 0x6B, 0xD3);
@@ -60,9 +58,10 @@ internal static class AdPages
 
     public static SceneObject BuildBannerStrip(BannerView banner)
     {
-        var width = banner.Size.Width == 0 ? DesignWidth : banner.Size.Width;
+        var design = DesignSize;
+        var width = banner.Size.Width == 0 ? design.X : banner.Size.Width;
         var height = banner.Size.Height;
-        var y = (DesignHeight - height) / 2 * (banner.Position == AdPosition.Top ? 1 : -1);
+        var y = (design.Y - height) / 2 * (banner.Position == AdPosition.Top ? 1 : -1);
         var strip = NewTopLayerObject("Ad Banner");
         Shape(strip, new Vector2(0, y), new Vector2(width, height), PanelColor);
         Badge(strip, new Vector2(-width / 2 + 70, 0), Math.Min(64, height - 10));
@@ -70,10 +69,12 @@ internal static class AdPages
         return strip;
     }
 
+    private static Vector2 DesignSize => EngineRuntime.Current.Options.DesignPixelSize;
+
     private static SceneObject NewPage(string name, out SceneObject panel)
     {
         var root = NewTopLayerObject(name);
-        Shape(root, Vector2.Zero, new Vector2(DesignWidth * 3, DesignHeight * 3), Backdrop);
+        Shape(root, Vector2.Zero, DesignSize * 3, Backdrop);
         var frame = Box(root, "Frame", Vector2.Zero, FrameSize + new Vector2(40, 40), FrameColor);
         panel = Box(frame, "Panel", Vector2.Zero, FrameSize, PanelColor);
         Badge(panel, new Vector2(-FrameSize.X / 2 + 90, FrameSize.Y / 2 - 60), 64);

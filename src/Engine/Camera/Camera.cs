@@ -5,8 +5,9 @@ namespace Ravelo.Engine;
 /// <summary>
 /// The view onto the world: an orthographic camera whose object's position is the centre of the
 /// design area (<see cref="EngineOptions.DesignWidth"/> x <see cref="EngineOptions.DesignHeight"/>
-/// world units, y up). The design area is fitted into the <see cref="Screen"/> with bars outside it.
-/// The scene object named <see cref="MainName"/> carries the camera that game code and the pointer use.
+/// world units, y up). The design area is fitted into the <see cref="Screen"/> with bars outside it
+/// (<see cref="ScreenViewport"/>). The scene object named <see cref="MainName"/> carries the camera
+/// that game code, the pointer and the drawing use.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -15,16 +16,19 @@ public sealed class Camera : Component
     /// <summary>The camera on the active object named "Main Camera", or null when there is none.</summary>
     public static Camera? FindMain() => World.Find(MainName)?.GetComponent<Camera>();
 
-    [NotEditorSet]
-    public ScreenViewport Viewport
+    /// <summary>
+    /// <see cref="FindMain"/> for a caller that asks every frame: the camera it found last time, kept in
+    /// <paramref name="last"/>, is taken again while it is still the main camera (not destroyed, active
+    /// and enabled, still so named), so the scenes are not searched each frame.
+    /// </summary>
+    internal static Camera? FindMain(ref Camera? last)
     {
-        get
-        {
-            var options = EngineRuntime.Current.Options;
-            var screen = Screen.Current;
-            return ScreenViewport.Fit(screen.Width, screen.Height, options.DesignWidth, options.DesignHeight);
-        }
+        if (last is { IsDestroyed: false, IsActiveAndEnabled: true } && last.Owner.Name == MainName) return last;
+        return last = FindMain();
     }
+
+    [NotEditorSet]
+    public ScreenViewport Viewport => ScreenViewport.Of(EngineRuntime.Current);
 
     /// <summary>
     /// The world point under a screen point (pixels from the top-left). The screen point's z is a
@@ -33,23 +37,17 @@ public sealed class Camera : Component
     /// </summary>
     public Vector3 ScreenToWorld(Vector3 screenPoint)
     {
-        var view = Viewport;
         var centre = Owner.Position;
-        return new Vector3(
-            centre.X + (screenPoint.X - view.X - view.Width / 2f) / view.PixelsPerUnit,
-            centre.Y - (screenPoint.Y - view.Y - view.Height / 2f) / view.PixelsPerUnit,
-            centre.Z + screenPoint.Z);
+        var world = Viewport.ScreenToWorld(new Vector2(screenPoint.X, screenPoint.Y), new Vector2(centre.X, centre.Y));
+        return new Vector3(world, centre.Z + screenPoint.Z);
     }
 
     /// <summary>The screen point (pixels from the top-left) of a world point; z is its depth in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 worldPoint)
     {
-        var view = Viewport;
         var centre = Owner.Position;
-        return new Vector3(
-            view.X + view.Width / 2f + (worldPoint.X - centre.X) * view.PixelsPerUnit,
-            view.Y + view.Height / 2f - (worldPoint.Y - centre.Y) * view.PixelsPerUnit,
-            worldPoint.Z - centre.Z);
+        var screen = Viewport.WorldToScreen(new Vector2(worldPoint.X, worldPoint.Y), new Vector2(centre.X, centre.Y));
+        return new Vector3(screen, worldPoint.Z - centre.Z);
     }
 
     /// <summary>Whether a screen point falls on the design area rather than on a bar.</summary>

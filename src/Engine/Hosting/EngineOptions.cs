@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ravelo.Engine;
 
 /// <summary>What a host gives the engine when it builds it.</summary>
@@ -8,7 +10,7 @@ public sealed class EngineOptions
 
     public ISceneSource SceneSource { get; init; } = new CodeSceneSource();
 
-    /// <summary>The stored object templates that <see cref="Prefabs"/> copies from.</summary>
+    /// <summary>The stored object templates that <see cref="Resources.Load"/> copies from.</summary>
     public IPrefabSource PrefabSource { get; init; } = new CodePrefabSource();
 
     /// <summary>The file that holds the preference store.</summary>
@@ -17,4 +19,7 @@ public sealed class EngineOptions
     /// <summary>The design area in world units (16:9 at 100 design pixels a unit).</summary>
     public float DesignWidth { get; init; } = 19.2f;
     public float DesignHeight { get; init; } = 10.8f;
+
+    /// <summary>The design area in design pixels (1920 x 1080 by default).</summary>
+    public Vector2 DesignPixelSize => new Vector2(DesignWidth, DesignHeight) * UiRect.DesignPixelsPerUnit;
 }

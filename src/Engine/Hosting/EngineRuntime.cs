@@ -136,11 +136,10 @@ public sealed class EngineRuntime : IDisposable
         // The components are listed before any is called, so changes made by the calls wait for the next frame.
         _frameList.Clear();
         _frameObjects.Clear();
-        Scenes.CollectAllObjects(_frameObjects);
+        Scenes.CollectObjects(_frameObjects, activeOnly: true);
         foreach (var obj in _frameObjects)
         {
-            if (!obj.ActiveInHierarchy) continue;
-            var components = obj.ComponentList;
+            var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];

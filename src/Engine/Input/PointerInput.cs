@@ -138,12 +138,7 @@ public sealed class PointerInput
         return new PointerEvent(point, world, delta, _pressed, under);
     }
 
-    private Camera? MainCamera()
-    {
-        if (_camera is { IsDestroyed: false, IsActiveAndEnabled: true } && _camera.Owner.Name == Camera.MainName) return _camera;
-        _camera = Camera.FindMain();
-        return _camera;
-    }
+    private Camera? MainCamera() => Camera.FindMain(ref _camera);
 
     private enum PointerActionKind { Press, Move, Release }
 

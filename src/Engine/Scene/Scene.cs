@@ -17,13 +17,13 @@ public sealed class Scene(string name, int buildIndex)
     public IEnumerable<SceneObject> AllObjects()
     {
         var all = new List<SceneObject>();
-        CollectObjects(all);
+        CollectObjects(all, activeOnly: false);
         return all;
     }
 
-    /// <summary>Adds the scene's objects, depth first, to <paramref name="into"/>.</summary>
-    internal void CollectObjects(List<SceneObject> into)
+    /// <summary>Adds the scene's objects, root by root and depth first, to <paramref name="into"/> (see <see cref="SceneObject.CollectSelfAndDescendants"/>).</summary>
+    internal void CollectObjects(List<SceneObject> into, bool activeOnly)
     {
-        foreach (var root in Roots) root.CollectSelfAndDescendants(into);
+        for (var i = 0; i < Roots.Count; i++) Roots[i].CollectSelfAndDescendants(into, activeOnly);
     }
 }

@@ -36,7 +36,6 @@ public sealed class SceneObject
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
-    internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
     internal bool IsLive => Scene != null && !IsDestroyed;
@@ -125,14 +124,21 @@ public sealed class SceneObject
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         var all = new List<SceneObject>();
-        CollectSelfAndDescendants(all);
+        CollectSelfAndDescendants(all, activeOnly: false);
         return all;
     }
 
-    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    /// <summary>
+    /// Adds this object and its descendants, depth first, each before its children, to
+    /// <paramref name="into"/>: the one walk down the hierarchy that look-ups, frame notices, drawing
+    /// and the pointer all use. With <paramref name="activeOnly"/> an inactive object is left out with
+    /// everything below it (its children cannot be active in the hierarchy either).
+    /// </summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> into, bool activeOnly)
     {
+        if (activeOnly && !ActiveInHierarchy) return;
         into.Add(this);
-        foreach (var child in _children) child.CollectSelfAndDescendants(into);
+        for (var i = 0; i < _children.Count; i++) _children[i].CollectSelfAndDescendants(into, activeOnly);
     }
 
     public Vector3 LocalPosition
@@ -233,11 +239,12 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        SelfAndDescendants()
-            .Where(o => includeInactive || o.ActiveInHierarchy)
-            .SelectMany(o => o.GetComponents<T>())
-            .ToArray();
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var objects = new List<SceneObject>();
+        CollectSelfAndDescendants(objects, activeOnly: !includeInactive);
+        return objects.SelectMany(o => o.GetComponents<T>()).ToArray();
+    }
 
     public T? GetComponentInParent<T>() where T : class
     {
@@ -254,9 +261,8 @@ public sealed class SceneObject
         else RefreshActiveInHierarchy();
     }
 
-    internal void SetSceneForLoad(Scene scene) => SetSceneRecursive(scene);
-
-    private void SetSceneRecursive(Scene? scene)
+    /// <summary>Sets the scene of this subtree without telling any component; see <see cref="MoveToScene"/> for the move that does.</summary>
+    internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
         foreach (var child in _children) child.SetSceneRecursive(scene);

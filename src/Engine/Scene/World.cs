@@ -8,7 +8,13 @@ public static class World
 {
     private static EngineRuntime Runtime => EngineRuntime.Current;
 
-    public static IEnumerable<SceneObject> AllObjects() => Runtime.Scenes.AllScenes().SelectMany(s => s.AllObjects());
+    /// <summary>Every object of every loaded scene, active or not, in draw order.</summary>
+    public static IEnumerable<SceneObject> AllObjects()
+    {
+        var all = new List<SceneObject>();
+        Runtime.Scenes.CollectObjects(all, activeOnly: false);
+        return all;
+    }
 
     public static SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
 

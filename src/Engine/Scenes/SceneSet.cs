@@ -33,12 +33,12 @@ public sealed class SceneSet
 
     public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene).Append(TopLayer);
 
-    /// <summary>Adds every object of every scene, in <see cref="AllScenes"/> order and depth first, to <paramref name="into"/>.</summary>
-    internal void CollectAllObjects(List<SceneObject> into)
+    /// <summary>Adds the objects of every scene, in <see cref="AllScenes"/> order and depth first, to <paramref name="into"/> (see <see cref="SceneObject.CollectSelfAndDescendants"/>).</summary>
+    internal void CollectObjects(List<SceneObject> into, bool activeOnly)
     {
-        foreach (var scene in _loaded) scene.CollectObjects(into);
-        PersistentScene.CollectObjects(into);
-        TopLayer.CollectObjects(into);
+        for (var i = 0; i < _loaded.Count; i++) _loaded[i].CollectObjects(into, activeOnly);
+        PersistentScene.CollectObjects(into, activeOnly);
+        TopLayer.CollectObjects(into, activeOnly);
     }
 
     public int IndexOf(string name) => Registry.ToList().IndexOf(name);
@@ -99,7 +99,7 @@ public sealed class SceneSet
         foreach (var root in roots)
         {
             loaded.Roots.Add(root);
-            root.SetSceneForLoad(loaded);
+            root.SetSceneRecursive(loaded);
         }
         foreach (var root in roots) World.Activate(root);
         Log.Info($"Scene loaded: {name}");

@@ -1,0 +1,17 @@
+namespace Ravelo.Engine;
+
+/// <summary>
+/// The order things are drawn in: the loaded scenes in load order, then the objects kept across
+/// loads, then the top layer; within each, the roots in order, each object before its children
+/// (depth first). Later objects are drawn over earlier ones, so the pointer hits them first.
+/// Only objects active in the hierarchy are listed.
+/// </summary>
+public static class DrawOrder
+{
+    /// <summary>Fills <paramref name="into"/> (cleared first) in draw order; reuse the list from frame to frame, so the walk allocates nothing.</summary>
+    public static void Collect(List<SceneObject> into)
+    {
+        into.Clear();
+        EngineRuntime.Current.Scenes.CollectObjects(into, activeOnly: true);
+    }
+}
