@@ -8,10 +8,9 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync
 /// and a <see cref="FramePacer"/> (MonoGame's own fixed step spins a core while it waits):
-///   Update: keyboard, mouse and touch (or, while one plays, the input script) are fed to the engine, then the engine runs one frame
-///           (<see cref="EngineRuntime.RunFrame"/>: input and pointer events, starts, frame notices,
-///           routines, delayed calls, tweens, cross-fades, scene loads, destruction, end of frame)
-///           and streamed music is fed.
+///   Update: keyboard, mouse and touch (or, while one plays, the input script) are fed to the
+///           engine, the engine runs one frame (<see cref="EngineRuntime.RunFrame"/> gives the order
+///           of its phases), then streamed music is fed.
 ///   Draw:   the letterbox bars are cleared, the scene hierarchy is drawn clipped to the design area,
 ///           then the immediate-mode GUI pass runs and is drawn over it in screen pixels.
 /// Closing the window, <see cref="Platform.Quit"/> or the end of a timed run quits cleanly: the

@@ -78,11 +78,15 @@ public sealed class EngineRuntime : IDisposable
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
 
     /// <summary>
-    /// Runs one frame of <paramref name="realSeconds"/>, in this order:
-    /// posted work; input and pointer events; starts; per-frame notices; routines; delayed calls;
-    /// tweens; cross-fades; scene-load completion; end-of-frame destruction; end of frame
-    /// (preference write-through): the order of <see cref="FramePhase"/>. Drawing and the
-    /// immediate-mode GUI follow, in the host.
+    /// Runs one frame of <paramref name="realSeconds"/> (capped, see <see cref="FrameClock"/>), phase by
+    /// phase in the order of <see cref="FramePhase"/>:
+    ///   posted work (<see cref="MainThreadQueue"/>), input (the back key and the pointer's queued
+    ///   actions with their events, the two in the order they were first used), starts, frame
+    ///   notices, routines, delayed calls, tweens, cross-fades, scene-load completion, destruction,
+    ///   end of frame (preference write-through).
+    /// In each phase the engine's own work runs first, then the work added with
+    /// <see cref="AddPhaseWork"/>, in the order it was added. The host draws after the frame: the scene
+    /// in <see cref="DrawOrder"/>, then the immediate-mode GUI pass (<see cref="GuiPass"/>).
     /// </summary>
     public void RunFrame(float realSeconds)
     {
@@ -118,7 +122,7 @@ public sealed class EngineRuntime : IDisposable
 
     private void RunStarts()
     {
-        // Starts queued by a start wait in the other list for the next frame.
+        // Components enabled by an OnStarted of this batch are queued in the other list, for the next frame.
         var batch = _startQueue;
         (_startQueue, _startBatch) = (_startBatch, _startQueue);
         foreach (var component in batch)

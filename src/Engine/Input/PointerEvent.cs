@@ -4,8 +4,9 @@ namespace Ravelo.Engine;
 
 /// <summary>
 /// What a pointer receiver is told: where the pointer is (screen pixels from the top-left, and the
-/// world point under it), how far it moved since the last event in screen pixels, the object that
-/// was hit when the pointer went down, and the object it is over now (null over nothing).
+/// world point under it), how far it moved in screen pixels since its previous position (its last
+/// press or move, which need not have sent an event), the object that was hit when the pointer went
+/// down, and the object hit where it is now (null over nothing).
 /// </summary>
 public readonly record struct PointerEvent(
     Vector2 ScreenPosition,

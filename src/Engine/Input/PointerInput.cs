@@ -4,25 +4,30 @@ namespace Ravelo.Engine;
 
 /// <summary>
 /// The one pointer of the game: the backend feeds the mouse and a single finger into it, tests
-/// script it. Calls are queued and played in order in the input phase of the next frame, before
-/// any component's frame notice, so game code sees the events and <see cref="Position"/> together.
+/// script it. Calls are queued and played in order in the input phase of the next frame (after
+/// posted work, before any start or frame notice), so game code sees the events and
+/// <see cref="Position"/> together.
 ///
-/// What the events mean (every one goes to the components that implement the receiver, on the
-/// nearest object at or above the target that has such a component, active and enabled):
-/// - Hit: the pointer hits the topmost drawn image that is a raycast target under it (see
-///   <see cref="DrawOrder"/>), unless a UI group at or above it is not interactable or does not
-///   block raycasts; then the pointer passes through to what lies below. Bars hit nothing.
+/// What the events mean (every one goes to the components that implement the receiver, active and
+/// enabled, on the nearest object at or above the target that has such a component):
+/// - Hit: the pointer hits the topmost drawn object (see <see cref="DrawOrder"/>) whose first image
+///   is enabled, a raycast target and under the point, unless a UI group at or above it is not
+///   interactable or does not block raycasts; then the pointer passes through to what lies below.
+///   A point on a letterbox bar hits nothing, and so does every point without an active camera on
+///   "Main Camera".
 /// - Pointer down: on <see cref="Press"/>, to the object hit. The hit object is remembered as the
-///   pressed object, and the down, up, press and drag receivers are chosen from it then.
+///   pressed object, and the up, press and drag receivers are chosen from it there and then.
 /// - Drag: once the pointer has moved <see cref="DragThreshold"/> screen pixels or more away from
-///   where it went down, drag start and a first drag go to the nearest object with any drag
-///   receiver; each later move is a drag, and the release is the drag end. All three go to that
-///   same object, wherever the pointer is now.
-/// - Pointer up: on <see cref="Release"/>, to the receiver chosen at the down.
+///   where it went down, drag start and a first drag go to the drag receiver (the nearest object
+///   with any of the three drag receivers); each later move is a drag, and the release is the drag
+///   end. All three go to that same object, wherever the pointer is now. Without a drag receiver
+///   the pointer never drags.
+/// - Pointer up: on <see cref="Release"/>, to the receiver chosen at the down; it comes before the
+///   drag end or the press of the same release.
 /// - Press: on release, when no drag started and the pointer is released over the same press
-///   receiver it went down on (a click).
-/// A press while the pointer is already down releases it first. Moves while the pointer is up only
-/// update <see cref="Position"/>. Without a camera on "Main Camera" nothing is hit.
+///   receiver it went down on (a click), however far it moved in between.
+/// A press while the pointer is already down releases it first. Moves while the pointer is up, or
+/// down without a drag, only update <see cref="Position"/>.
 /// </summary>
 public sealed class PointerInput
 {

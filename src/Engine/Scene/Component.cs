@@ -5,16 +5,29 @@ namespace Ravelo.Engine;
 /// <summary>
 /// Base of everything attached to a <see cref="SceneObject"/>.
 ///
-/// Lifecycle, in this order (a component on an object that is not active in the hierarchy hears
-/// nothing until the object becomes active):
-///   1. <see cref="OnCreated"/>   once, when the object is first active with this component on it
-///                                (scene load, AddComponent on an active object, activation).
-///   2. <see cref="OnEnabled"/>   each time the component becomes enabled and its object active.
-///   3. <see cref="OnStarted"/>   once, at the start of the next frame, before its first OnFrame.
-///   4. <see cref="OnFrame"/>     every frame while enabled and active.
-///   5. <see cref="OnDisabled"/>  each time it stops being enabled-and-active (also before destroy).
-///   6. <see cref="OnDestroyed"/> once, when it or its object is destroyed, if it was ever created.
-/// Within one frame the order is written on <see cref="EngineRuntime.RunFrame"/>.
+/// Lifecycle, in this order. A component hears nothing while its object is not active in the
+/// hierarchy, or not yet in a scene (a detached tree being built, a scene file being read: every
+/// object of it exists before the first component hears anything).
+///   1. <see cref="OnCreated"/>   once, the first time its object is active in a scene with this
+///                                component on it (scene load, AddComponent on an active object,
+///                                activation, attach, clone), even while the component is disabled.
+///   2. <see cref="OnEnabled"/>   each time it becomes enabled with its object active in the hierarchy.
+///   3. <see cref="OnStarted"/>   once, before its first OnFrame, in the starts phase of the next frame
+///                                after it was first enabled, or of the same frame when posted work or
+///                                a pointer event enabled it (those phases come first). Disabled again
+///                                before then, it starts when it is next enabled.
+///   4. <see cref="OnFrame"/>     every frame while enabled and active, from the frame it started in.
+///                                The calls of a frame are listed before the first is made, so an
+///                                object activated by one of them is first called in the next frame.
+///   5. <see cref="OnDisabled"/>  each time it stops being enabled with its object active, and before it
+///                                is destroyed. Its routines stop; delayed calls that fall due while it
+///                                is off are skipped.
+///   6. <see cref="OnDestroyed"/> once, if it was ever created, when it or its object is destroyed: in
+///                                the destruction phase of the frame <see cref="World.Destroy(SceneObject?)"/>
+///                                was called in, at once for the objects of a scene that a load
+///                                replaces, and for every object when the engine shuts down. Children
+///                                are destroyed before their parents.
+/// Within one frame the order of the phases is written on <see cref="EngineRuntime.RunFrame"/>.
 /// An exception thrown by any notice is logged with its stack; the frame goes on.
 ///
 /// Public fields (and public settable properties) are editor-set: scene files fill them by name and

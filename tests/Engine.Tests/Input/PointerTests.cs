@@ -95,6 +95,25 @@ public sealed class PointerTests : PointerSceneTest
         Assert.False(BackKey.Pressed);
     }
 
+    [Fact]
+    public void WithoutADragReceiverAFarMoveIsStillAPress()
+    {
+        var pressed = PointerScene.Box("wide", w: 1000f).AddComponent<PressCounter>();
+        Scene.Host.Pointer.Press(Scene.ScreenOf(-4f, 0f));
+        Scene.Host.Pointer.Move(Scene.ScreenOf(4f, 0f));
+        Scene.Host.Pointer.Release();
+        Scene.Host.StepFrames();
+        Assert.Equal(1, pressed.Presses);
+        Assert.False(Scene.Host.Pointer.IsDragging);
+    }
+
+    private sealed class PressCounter : Component, IPressReceiver
+    {
+        public int Presses { get; private set; }
+
+        public void OnPress(PointerEvent pointer) => Presses++;
+    }
+
     private sealed class Thrower : Component, IPressReceiver
     {
         public void OnPress(PointerEvent pointer) => throw new InvalidOperationException("broken");

@@ -26,6 +26,14 @@ public sealed class LifecycleTests : IDisposable
         protected internal override void OnFrame() => throw new InvalidOperationException("boom");
     }
 
+    /// <summary>Switches its target on from its first frame notice.</summary>
+    private sealed class SwitchOn : Component
+    {
+        public SceneObject? Target;
+
+        protected internal override void OnFrame() => Target?.SetActive(true);
+    }
+
     [Fact]
     public void NoticesArriveInDocumentedOrder()
     {
@@ -78,5 +86,40 @@ public sealed class LifecycleTests : IDisposable
         _host.StepFrames();
         Assert.Contains("good:frame", Calls);
         Assert.Contains(_host.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("boom") && l.Text.Contains("at "));
+    }
+
+    [Fact]
+    public void WhatPostedWorkEnablesStartsInThatSameFrame()
+    {
+        var obj = new SceneObject("a");
+        obj.SetActive(false);
+        obj.AddComponent<Recorder>();
+        _host.Runtime.MainThread.Post(() => obj.SetActive(true));
+        _host.StepFrames();
+        Assert.Equal(new[] { "a:created", "a:enabled", "a:started", "a:frame" }, Calls);
+    }
+
+    [Fact]
+    public void WhatAFrameNoticeEnablesStartsInTheNextFrame()
+    {
+        var late = new SceneObject("late");
+        late.SetActive(false);
+        late.AddComponent<Recorder>();
+        new SceneObject("switch").AddComponent<SwitchOn>().Target = late;
+        _host.StepFrames();
+        Assert.Equal(new[] { "late:created", "late:enabled" }, Calls);
+        _host.StepFrames();
+        Assert.Equal(new[] { "late:created", "late:enabled", "late:started", "late:frame" }, Calls);
+    }
+
+    [Fact]
+    public void AComponentDisabledBeforeItsStartStartsWhenItIsNextEnabled()
+    {
+        var recorder = new SceneObject("a").AddComponent<Recorder>();
+        recorder.Enabled = false;
+        _host.StepFrames();
+        recorder.Enabled = true;
+        _host.StepFrames();
+        Assert.Equal(new[] { "a:created", "a:enabled", "a:disabled", "a:enabled", "a:started", "a:frame" }, Calls);
     }
 }
