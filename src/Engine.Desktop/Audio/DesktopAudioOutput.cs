@@ -12,8 +12,8 @@ namespace Ravelo.Engine.Desktop;
 internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 {
     public const float StreamAboveSeconds = 10f;
-    private readonly Dictionary<SoundClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private const int ProbeSampleRate = 8000;
+    private readonly Dictionary<SoundClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly List<StreamingVoice> _streams = new();
     private readonly SoundDeviceGuard _device = new();
     private readonly SilentAudioOutput _silent;
@@ -68,10 +68,10 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
         if (!_device.TryRun(() => EffectOf(clip).Play(Math.Clamp(volume, 0f, 1f), 0f, 0f))) _silent.PlayOneShot(clip, volume);
     }
 
-    /// <summary>Feeds the streamed voices; called once a frame.</summary>
+    /// <summary>Feeds the streamed voices; called once a frame (a stream that plays out stops but stays listed, so the walk is safe).</summary>
     public void Update()
     {
-        foreach (var stream in _streams.ToArray()) _device.TryRun(stream.Update);
+        for (var i = 0; i < _streams.Count; i++) _device.TryRun(static stream => stream.Update(), _streams[i]);
     }
 
     private IAudioVoice DeviceVoice(SoundClip clip)

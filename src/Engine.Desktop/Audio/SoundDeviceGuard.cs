@@ -16,12 +16,15 @@ internal sealed class SoundDeviceGuard
         ex is NoAudioHardwareException or DllNotFoundException or InvalidOperationException or TypeInitializationException;
 
     /// <summary>Runs <paramref name="call"/> unless the device has failed; false when it did not run to its end.</summary>
-    public bool TryRun(Action call)
+    public bool TryRun(Action call) => TryRun(static call => call(), call);
+
+    /// <summary>The same for a call that takes its state as an argument, so that a per-frame call needs no new delegate.</summary>
+    public bool TryRun<TState>(Action<TState> call, TState state)
     {
         if (HasFailed) return false;
         try
         {
-            call();
+            call(state);
             return true;
         }
         catch (Exception ex) when (IsDeviceFailure(ex))

@@ -2,7 +2,12 @@ using StbImageSharp;
 
 namespace Ravelo.Engine.Desktop;
 
-/// <summary>A PNG decoded to RGBA pixels with the colour premultiplied by alpha, ready to upload. Decoding runs on any thread.</summary>
+/// <summary>
+/// A PNG decoded to RGBA pixels with the colour premultiplied by alpha, ready to upload. Decoding
+/// runs on any thread and several at once: StbImageSharp's PNG decoder keeps its state per call and
+/// only reads its shared tables. Its one shared written field is the text of the last failure, so
+/// two pictures that fail at the same moment may report each other's reason.
+/// </summary>
 internal sealed record DecodedPicture(int Width, int Height, byte[] Pixels)
 {
     public static DecodedPicture Decode(string file)

@@ -31,11 +31,18 @@ internal static class FillShape
     {
         into.Add(new Vector2(0.5f, 0.5f));
         into.Add(EdgePoint(start));
-        foreach (var (distance, angle) in CornerAngles
-                     .Select(c => (Distance: Wrap((c - start) * direction), Angle: c))
-                     .Where(c => c.Distance > 0f && c.Distance < sweep)
-                     .OrderBy(c => c.Distance))
-            into.Add(EdgePoint(angle));
+        // How far the sweep goes before it meets each corner; each frame's fill allocates nothing.
+        Span<float> distances = stackalloc float[CornerAngles.Length];
+        for (var i = 0; i < CornerAngles.Length; i++) distances[i] = Wrap((CornerAngles[i] - start) * direction);
+        while (true)
+        {
+            var nearest = -1;
+            for (var i = 0; i < distances.Length; i++)
+                if (distances[i] > 0f && distances[i] < sweep && (nearest < 0 || distances[i] < distances[nearest])) nearest = i;
+            if (nearest < 0) break;
+            into.Add(EdgePoint(CornerAngles[nearest]));
+            distances[nearest] = float.NaN;
+        }
         into.Add(EdgePoint(start + direction * sweep));
     }
 

@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -12,7 +11,6 @@ internal sealed class Painter(TriangleBatch batch, BuiltInTextures builtIn, Font
 {
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
 
-    public TriangleBatch Batch => batch;
     public BuiltInTextures BuiltIn => builtIn;
 
     public static XnaColor Premultiplied(Color color, float alpha) =>
@@ -24,14 +22,18 @@ internal sealed class Painter(TriangleBatch batch, BuiltInTextures builtIn, Font
             Vertex(topLeft, color, region.UvAt(0f, 1f)), Vertex(topRight, color, region.UvAt(1f, 1f)),
             Vertex(bottomLeft, color, region.UvAt(0f, 0f)), Vertex(bottomRight, color, region.UvAt(1f, 0f)));
 
-    /// <summary>A polygon given as fractions of a picture (0,0 bottom-left), placed by <paramref name="toScreen"/>.</summary>
-    public void Polygon(TextureRegion region, XnaColor color, IReadOnlyList<Vector2> fractions, Func<Vector2, Vector2> toScreen)
+    /// <summary>
+    /// A convex polygon given as fractions of a picture (0,0 bottom-left), on the picture's screen
+    /// parallelogram: its bottom-left corner <paramref name="origin"/> and its two sides
+    /// <paramref name="across"/> (to the bottom-right) and <paramref name="up"/> (to the top-left).
+    /// </summary>
+    public void Polygon(TextureRegion region, XnaColor color, IReadOnlyList<Vector2> fractions, Vector2 origin, Vector2 across, Vector2 up)
     {
         var count = Math.Min(fractions.Count, _fan.Length);
         for (var i = 0; i < count; i++)
         {
             var f = fractions[i];
-            _fan[i] = Vertex(toScreen(f), color, region.UvAt(f.X, f.Y));
+            _fan[i] = Vertex(origin + across * f.X + up * f.Y, color, region.UvAt(f.X, f.Y));
         }
         batch.Fan(region.Texture, _fan.AsSpan(0, count));
     }

@@ -13,13 +13,17 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
     private readonly List<SceneObject> _drawOrder = new();
     private readonly List<Vector2> _fill = new();
 
+    // Index loops over the objects' component lists: the walk runs every frame and allocates nothing.
     public void Draw(ViewTransform view)
     {
         DrawOrder.Collect(_drawOrder);
         RequestPictures();
         foreach (var obj in _drawOrder)
-            foreach (var component in obj.Components)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (!component.IsActiveAndEnabled) continue;
                 switch (component)
                 {
@@ -34,16 +38,20 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
                         break;
                 }
             }
+        }
     }
 
     private void RequestPictures()
     {
         foreach (var obj in _drawOrder)
-            foreach (var component in obj.Components)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Image { Sprite: { } sprite }) textures.Request(sprite);
-                else if (component is ParticleEffect { Sprite: { } particle }) textures.Request(particle);
+                if (components[i] is Image { Sprite: { } sprite }) textures.Request(sprite);
+                else if (components[i] is ParticleEffect { Sprite: { } particle }) textures.Request(particle);
             }
+        }
     }
 
     private TextureRegion? RegionOf(Sprite? sprite, Microsoft.Xna.Framework.Graphics.Texture2D fallback) =>
@@ -60,7 +68,7 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
         var origin = view.ToScreen(corners.BottomLeft);
         var across = view.ToScreen(corners.BottomRight) - origin;
         var up = view.ToScreen(corners.TopLeft) - origin;
-        painter.Polygon(region, Painter.Premultiplied(image.Color, alpha), _fill, f => origin + across * f.X + up * f.Y);
+        painter.Polygon(region, Painter.Premultiplied(image.Color, alpha), _fill, origin, across, up);
     }
 
     private void DrawLabel(TextLabel label, ViewTransform view)

@@ -18,9 +18,6 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _ownTextures = new();
 
-    public int LoadedCount => _regions.Count;
-    public int PageCount => _pages.Count;
-
     /// <summary>Starts decoding <paramref name="sprite"/> off the main thread unless it is known or on its way.</summary>
     public void Request(Sprite sprite)
     {

@@ -70,6 +70,7 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
         for (var i = 1; i < points.Length - 1; i++) AddIndices(first, 0, i, i + 1);
     }
 
+    /// <summary>FontStashSharp's way in: every glyph of a text arrives as a quad.</summary>
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
         Quad(texture, topLeft, topRight, bottomLeft, bottomRight);

@@ -52,9 +52,6 @@ public sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>Draw calls of the last frame and the most of any frame so far.</summary>
-    public FrameStatistics Statistics => _statistics;
-
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;

@@ -11,7 +11,7 @@ namespace Ravelo.Engine.Desktop;
 /// </summary>
 internal sealed class KeyboardBridge(BackKeyInput backKey, Action toggleFullScreen)
 {
-    private readonly HashSet<Keys> _held = new();
+    private readonly List<Keys> _held = new();
     private readonly List<Action> _pressed = new();
 
     /// <summary>Listens to <paramref name="window"/>'s key events.</summary>
@@ -24,14 +24,16 @@ internal sealed class KeyboardBridge(BackKeyInput backKey, Action toggleFullScre
     /// <summary>Answers the keys pressed since the last frame; <paramref name="now"/> is the keyboard as it is now.</summary>
     public void Update(KeyboardState now)
     {
-        _held.RemoveWhere(key => !now.IsKeyDown(key));
+        for (var i = _held.Count - 1; i >= 0; i--)
+            if (!now.IsKeyDown(_held[i])) _held.RemoveAt(i);
         foreach (var answer in _pressed) answer();
         _pressed.Clear();
     }
 
     internal void KeyDown(Keys key, KeyboardState now)
     {
-        if (!_held.Add(key)) return;
+        if (_held.Contains(key)) return;
+        _held.Add(key);
         var alt = IsAlt(now, Keys.LeftAlt) || IsAlt(now, Keys.RightAlt);
         if (key == Keys.Escape) _pressed.Add(backKey.Press);
         else if (key == Keys.F11 || (alt && key == Keys.Enter)) _pressed.Add(toggleFullScreen);

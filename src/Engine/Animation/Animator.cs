@@ -71,9 +71,7 @@ public sealed class Animator : Component
         if (!_state.Loop && _time >= _state.Length)
         {
             _time = _state.Length;
-            var name = _state.Name;
-            if (Animations.Transitions.FirstOrDefault(t => t.Trigger == null && t.From == name) is { } next
-                && Animations.FindState(next.To) is { } following)
+            if (EndTransition() is { } next && Animations.FindState(next.To) is { } following)
             {
                 Enter(following, 0f);
                 return;
@@ -82,10 +80,21 @@ public sealed class Animator : Component
         Apply();
     }
 
+    // Both look-ups run every frame, so they walk the transitions by index and allocate nothing.
+    private AnimationTransition? EndTransition()
+    {
+        var transitions = Animations!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
+            if (transitions[i].Trigger == null && transitions[i].From == _state!.Name) return transitions[i];
+        return null;
+    }
+
     private bool TakeTriggeredTransition()
     {
-        foreach (var transition in Animations!.Transitions)
+        var transitions = Animations!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (transition.Trigger == null || !_triggers.Contains(transition.Trigger)) continue;
             if (transition.From != null && transition.From != _state!.Name) continue;
             if (Animations.FindState(transition.To) is not { } target) continue;

@@ -43,9 +43,14 @@ public sealed class GuiPass
         {
             DrawOrder.Collect(_drawOrder);
             foreach (var obj in _drawOrder)
-                foreach (var component in obj.Components.ToArray())
-                    if (component is IGuiDrawer drawer && component.IsActiveAndEnabled)
-                        GuardedCall.Run(component, "OnGui", drawer.OnGui);
+            {
+                // Components added by a GUI notice are first heard in the next frame.
+                var components = obj.Components;
+                var count = components.Count;
+                for (var i = 0; i < count && i < components.Count; i++)
+                    if (components[i] is IGuiDrawer drawer && components[i].IsActiveAndEnabled)
+                        GuardedCall.Run(components[i], "OnGui", static drawer => drawer.OnGui(), drawer);
+            }
         }
         finally
         {
