@@ -15,21 +15,3 @@ public interface IAudioOutput
     /// <summary>Plays <paramref name="clip"/> once, layered over whatever else plays.</summary>
     void PlayOneShot(SoundClip clip, float volume);
 }
-
-public enum VoiceState { Stopped, Playing, Paused }
-
-/// <summary>One playing instance of a clip: play from the beginning, pause, resume, stop, loop and volume.</summary>
-public interface IAudioVoice : IDisposable
-{
-    SoundClip Clip { get; }
-    bool Loop { get; set; }
-    float Volume { get; set; }
-
-    /// <summary>Playing until a clip that does not loop reaches its end, then stopped.</summary>
-    VoiceState State { get; }
-
-    void Play();
-    void Pause();
-    void Resume();
-    void Stop();
-}

@@ -91,7 +91,3 @@ public abstract class Component
 
     public bool IsCallPending(string operation) => EngineRuntime.Current.DelayedCalls.IsPending(this, operation);
 }
-
-/// <summary>Marks a public member that scene files do not set and cloning does not copy.</summary>
-[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
-public sealed class NotEditorSetAttribute : Attribute;

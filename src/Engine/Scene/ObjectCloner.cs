@@ -70,9 +70,3 @@ internal static class ObjectCloner
         }
     }
 }
-
-/// <summary>A value that holds references to scene objects and can copy itself with them remapped.</summary>
-public interface IRemappable
-{
-    object CopyWith(Func<object, object> remap);
-}

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravelo.Engine;
 
-namespace Engine.Tests.UI;
+namespace Engine.Tests.Assets;
 
 public sealed class AssetCatalogueTests : IDisposable
 {

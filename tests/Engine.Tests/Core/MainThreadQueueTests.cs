@@ -1,6 +1,6 @@
 using Ravelo.Engine;
 
-namespace Engine.Tests.Loading;
+namespace Engine.Tests.Core;
 
 public sealed class MainThreadQueueTests
 {
