@@ -22,6 +22,12 @@ public static class AdsPlatform
     /// <summary>Replaces the settings; loads started afterwards use the new ones.</summary>
     public static void Configure(AdsSettings settings) => State.Settings = settings;
 
+    /// <summary>The pictures the pages are dressed in.</summary>
+    public static AdLook Look => State.Look;
+
+    /// <summary>Dresses the pages shown from now on in the game's pictures.</summary>
+    public static void SetLook(AdLook look) => State.Look = look;
+
     /// <summary>Initialises the platform. An identifier that is not an application identifier is refused with a log line.</summary>
     public static void Initialize(string? applicationId)
     {

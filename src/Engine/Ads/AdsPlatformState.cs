@@ -5,6 +5,7 @@ internal sealed class AdsPlatformState
 {
     private volatile AdsSettings _settings = new();
     private volatile string? _applicationId;
+    private volatile AdLook _look = new();
 
     public AdsPlatformState(MainThreadQueue mainThread)
     {
@@ -19,6 +20,12 @@ internal sealed class AdsPlatformState
     {
         get => _settings;
         set => _settings = value;
+    }
+
+    public AdLook Look
+    {
+        get => _look;
+        set => _look = value;
     }
 
     public string? ApplicationId

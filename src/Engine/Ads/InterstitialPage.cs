@@ -12,6 +12,7 @@ public sealed class InterstitialPage : Component
 
     internal float CloseDelay { get; set; }
     internal Action? Closed { get; set; }
+    internal SceneObject? Countdown { get; set; }
     internal TextLabel? CountdownLabel { get; set; }
     internal SceneObject? CloseButton { get; set; }
 
@@ -31,10 +32,8 @@ public sealed class InterstitialPage : Component
     private void ShowCountdown()
     {
         if (CountdownLabel != null)
-        {
             CountdownLabel.Text = SecondsUntilClose.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            CountdownLabel.Owner.SetActive(!CanClose);
-        }
+        Countdown?.SetActive(!CanClose);
         CloseButton?.SetActive(CanClose);
     }
 

@@ -88,4 +88,52 @@ public sealed class AdPageTests
 
         Assert.True(rewarded);
     }
+
+    private static readonly AdLook Dressed = new()
+    {
+        Frame = new Sprite("frame", 1200, 800),
+        Close = new Sprite("close", 200, 200),
+        Showcase = [new Sprite("a", 256, 256), new Sprite("b", 256, 256), new Sprite("c", 256, 256), new Sprite("d", 256, 256)],
+    };
+
+    [Fact]
+    public void AnInterstitialDressedInTheGamesPicturesSwapsItsCountdownForThePicturedCloseButton()
+    {
+        using var ads = new AdsFixture(closeDelay: 1);
+        AdsPlatform.SetLook(Dressed);
+        var ad = new InterstitialAd(AdUnitIds.TestInterstitial);
+        ad.LoadAd(AdsFixture.Request);
+        ads.FinishLoads();
+        ad.Show();
+        var root = Assert.Single(ads.TopLayer);
+        var panel = root.FindPath("Frame/Panel")!;
+        Sprite? SpriteOf(SceneObject o) => o.GetComponent<Image>()!.Sprite;
+
+        Assert.Equal("frame", SpriteOf(root.FindChild("Frame")!)!.Name);
+        Assert.Equal(new[] { "a", "b", "c" }, panel.Children.Where(c => c.Name == "Card").Select(c => SpriteOf(c)!.Name));
+        Assert.True(panel.FindChild("Countdown")!.ActiveSelf);
+        Assert.False(panel.FindChild("Close")!.ActiveSelf);
+
+        ads.Host.RunSeconds(1.1f);
+        Assert.False(panel.FindChild("Countdown")!.ActiveSelf);
+        Assert.Equal("close", SpriteOf(panel.FindChild("Close")!)!.Name);
+    }
+
+    [Fact]
+    public void TheVideosPicturesMoveWhileItPlays()
+    {
+        using var ads = new AdsFixture(videoSeconds: 3);
+        AdsPlatform.SetLook(Dressed);
+        var video = AdsPlatform.SharedRewardedVideo;
+        video.LoadAd(AdsFixture.Request, AdUnitIds.TestRewardedVideo);
+        ads.FinishLoads();
+        video.Show();
+        var actors = Assert.Single(ads.TopLayer).FindPath("Frame/Panel/Video")!.Children.Where(c => c.Name == "Actor").ToArray();
+        Assert.Equal(4, actors.Length);
+
+        ads.Host.StepFrames();
+        var before = actors.Select(a => a.LocalPosition.Y).ToArray();
+        ads.Host.RunSeconds(0.3f);
+        Assert.All(actors.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.LocalPosition.Y));
+    }
 }
