@@ -15,7 +15,7 @@ public sealed class Spinner : Component
 /// <summary>Runs routines that wait a frame at a time for ever.</summary>
 public sealed class Ticker : Component
 {
-    public int Ticks;
+    public int Ticks { get; private set; }
 
     public void StartTicking() => StartRoutine(Tick());
 
@@ -29,11 +29,13 @@ public sealed class Ticker : Component
     }
 }
 
-/// <summary>Receives the tween notices of the bench scene.</summary>
+/// <summary>Receives the tween notices of the bench scene; its two editor-set fields give the scene-file bench a value and a reference to read.</summary>
 public sealed class Listener : Component
 {
-    public int Calls;
+    public int Order;
     public SceneObject? Partner;
+
+    public int Calls { get; private set; }
 
     public void Moved(float progress) => Calls++;
 }

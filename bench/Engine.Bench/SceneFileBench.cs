@@ -45,7 +45,7 @@ internal static class SceneFileBench
             for (var child = 0; child < 9; child++)
                 text.Append($$"""
                     { "id": "g{{group}}c{{child}}", "name": "Item {{child}}", "position": [{{child * 0.2}}, 0.5], "scale": [0.8, 0.8], "rotation": {{child * 10}},
-                      "components": [{ "type": "Listener", "fields": { "Calls": {{child}}, "Partner": "@g{{group}}" } },
+                      "components": [{ "type": "Listener", "fields": { "Order": {{child}}, "Partner": "@g{{group}}" } },
                                      { "type": "Spinner", "enabled": {{(child % 2 == 0 ? "true" : "false")}}, "fields": { "Speed": {{child * 1.5}} } }] },
                     """);
             text.Append("] },\n");

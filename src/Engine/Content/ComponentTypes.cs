@@ -81,7 +81,10 @@ public static class ComponentTypes
         }
         catch (ReflectionTypeLoadException ex)
         {
-            return ex.Types.OfType<Type>();
+            var loaded = ex.Types.OfType<Type>().ToArray();
+            var why = ex.LoaderExceptions.FirstOrDefault(e => e != null)?.Message ?? ex.Message;
+            Log.Warning($"{ex.Types.Length - loaded.Length} types of {assembly.GetName().Name} cannot be loaded ({why}); scene files cannot name a component among them.");
+            return loaded;
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
         {
             if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A leftover temporary folder is harmless.
         }

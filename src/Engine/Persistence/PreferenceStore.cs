@@ -123,7 +123,7 @@ public sealed class PreferenceStore
                 File.Move(_file, aside, true);
                 Log.Error($"Preferences file {_file} could not be read ({ex.Message}); kept as {aside}; starting from defaults.");
             }
-            catch (IOException moveError)
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preferences file {_file} could not be read ({ex.Message}) nor moved aside ({moveError.Message}); starting from defaults.");
             }

@@ -41,7 +41,12 @@ public sealed class SceneSet
         TopLayer.CollectObjects(into, activeOnly);
     }
 
-    public int IndexOf(string name) => Registry.ToList().IndexOf(name);
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < Registry.Count; i++)
+            if (Registry[i] == name) return i;
+        return -1;
+    }
 
     public string? NameAt(int index) => index >= 0 && index < Registry.Count ? Registry[index] : null;
 

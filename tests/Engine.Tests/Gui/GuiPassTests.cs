@@ -7,7 +7,7 @@ namespace Engine.Tests.Gui;
 public sealed class TestPanel : Component, IGuiDrawer
 {
     public static readonly ScreenRect ButtonRect = new(100f, 100f, 200f, 80f);
-    public int Presses;
+    public int Presses { get; private set; }
 
     public void OnGui()
     {

@@ -50,8 +50,8 @@ public sealed class PointerScene : IDisposable
     public sealed class Recorder : Component, IPointerDownReceiver, IPointerUpReceiver, IPressReceiver,
         IDragStartReceiver, IDragReceiver, IDragEndReceiver
     {
-        public List<string> Events = new();
-        public PointerEvent Last;
+        [NotEditorSet] public List<string> Events { get; set; } = new();
+        public PointerEvent Last { get; private set; }
 
         public void OnPointerDown(PointerEvent pointer) => Note("down", pointer);
         public void OnPointerUp(PointerEvent pointer) => Note("up", pointer);
