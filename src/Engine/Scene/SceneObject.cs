@@ -268,13 +268,16 @@ public sealed class SceneObject
         foreach (var child in _children) child.SetSceneRecursive(scene);
     }
 
+    /// <summary>In a scene, not destroyed, active itself and under a parent that is active in the hierarchy.</summary>
+    private bool ShouldBeActiveInHierarchy => IsLive && _activeSelf && (_parent == null || _parent.ActiveInHierarchy);
+
     /// <summary>
     /// Recomputes active-in-hierarchy for this subtree. Components hear "enabled" or "disabled"
     /// only where the value really changed; a subtree that is not yet in a scene hears nothing.
     /// </summary>
     internal void RefreshActiveInHierarchy()
     {
-        var now = IsLive && _activeSelf && (_parent == null || _parent.ActiveInHierarchy);
+        var now = ShouldBeActiveInHierarchy;
         if (now != ActiveInHierarchy)
         {
             ActiveInHierarchy = now;
@@ -290,7 +293,7 @@ public sealed class SceneObject
     /// <summary>First pass of an activation: sets the flags of the subtree and lists what became active, telling nobody yet.</summary>
     internal void CollectActivation(List<SceneObject> newlyActive)
     {
-        var now = IsLive && _activeSelf && (_parent == null || _parent.ActiveInHierarchy);
+        var now = ShouldBeActiveInHierarchy;
         if (now && !ActiveInHierarchy) newlyActive.Add(this);
         ActiveInHierarchy = now;
         foreach (var child in _children) child.CollectActivation(newlyActive);

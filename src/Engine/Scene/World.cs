@@ -51,15 +51,9 @@ public static class World
     }
 
     /// <summary>Deep copy with components and editor-set values; references inside the copy point into the copy.</summary>
-    public static SceneObject Clone(SceneObject original, SceneObject? parent = null)
-    {
-        var copy = ObjectCloner.CloneDetached(original);
-        copy.LocalPosition = original.LocalPosition;
-        if (parent != null || original.Parent == null) Attach(copy, parent);
-        else Attach(copy, original.Parent);
-        if (parent == null && original.Parent == null) copy.Position = original.Position;
-        return copy;
-    }
+    /// <remarks>The copy keeps the original's local position, under <paramref name="parent"/> or else beside the original.</remarks>
+    public static SceneObject Clone(SceneObject original, SceneObject? parent = null) =>
+        Attach(ObjectCloner.CloneDetached(original), parent ?? original.Parent);
 
     /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
     public static void Destroy(SceneObject? obj)
