@@ -31,7 +31,7 @@ public sealed class DesktopGame : Game
     private InputScriptPlayer? _script;
     private KeyboardBridge? _keyboard;
     private IAudioOutput? _audio;
-    private SceneDrawing? _drawing;
+    private FrameDrawing? _drawing;
     private bool _quitRequested;
     private bool _resizing;
 
@@ -63,7 +63,7 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _drawing = new SceneDrawing(GraphicsDevice, _assets);
+        _drawing = new FrameDrawing(GraphicsDevice, _assets);
         _audio = DesktopAudioOutput.Open(_runtime.Clock);
         _runtime.SetService(_audio);
         _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));

@@ -9,8 +9,6 @@ public sealed class MainThreadQueue
 
     public void Post(Action work) => _work.Enqueue(work);
 
-    public int Pending => _work.Count;
-
     /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next frame.</summary>
     internal void RunPosted()
     {

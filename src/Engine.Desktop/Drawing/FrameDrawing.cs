@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>The drawing of one frame: the scene clipped to the letterbox, then the GUI pass over the whole window.</summary>
-internal sealed class SceneDrawing : IDisposable
+internal sealed class FrameDrawing : IDisposable
 {
     public const string DefaultFontName = "Quicksand-Bold";
     private readonly TriangleBatch _batch;
@@ -14,7 +14,7 @@ internal sealed class SceneDrawing : IDisposable
     private readonly GuiRenderer _gui;
     private Camera? _camera;
 
-    public SceneDrawing(GraphicsDevice device, FileAssetCatalogue assets)
+    public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets)
     {
         _batch = new TriangleBatch(device);
         _builtIn = new BuiltInTextures(device);
