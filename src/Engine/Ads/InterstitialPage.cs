@@ -5,13 +5,11 @@ namespace Ravelo.Engine.Ads;
 /// appears, then closes when that button is pressed. Real time, so a paused game still lets the
 /// player close the ad.
 /// </summary>
-public sealed class InterstitialPage : Component
+public sealed class InterstitialPage : AdPage
 {
     private float _shownFor;
-    private bool _closed;
 
     internal float CloseDelay { get; set; }
-    internal Action? Closed { get; set; }
     internal SceneObject? Countdown { get; set; }
     internal TextLabel? CountdownLabel { get; set; }
     internal SceneObject? CloseButton { get; set; }
@@ -40,9 +38,6 @@ public sealed class InterstitialPage : Component
     /// <summary>The close button's press; ignored before the countdown has ended.</summary>
     public void Close()
     {
-        if (!CanClose || _closed) return;
-        _closed = true;
-        World.Destroy(Owner);
-        Closed?.Invoke();
+        if (CanClose) CloseOnce();
     }
 }

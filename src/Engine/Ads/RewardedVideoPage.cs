@@ -7,16 +7,14 @@ namespace Ravelo.Engine.Ads;
 /// reports the reward when it reaches the end and then closes; the close button ends it early without
 /// the reward. Its pictures bob while it plays, so it reads as a video.
 /// </summary>
-public sealed class RewardedVideoPage : Component
+public sealed class RewardedVideoPage : AdPage
 {
     private const float BobHeight = 0.4f;
     private const float BobSpeed = 3f;
     private float _played;
-    private bool _finished;
 
     internal float Duration { get; set; }
     internal Action? Rewarded { get; set; }
-    internal Action? Closed { get; set; }
     internal Image? ProgressFill { get; set; }
     internal SceneObject[] Actors { get; set; } = [];
     private Vector3[]? _actorHomes;
@@ -26,13 +24,13 @@ public sealed class RewardedVideoPage : Component
 
     protected internal override void OnFrame()
     {
-        if (_finished) return;
+        if (IsClosed) return;
         _played += Clock.UnscaledDelta;
         if (ProgressFill != null) ProgressFill.FillAmount = Progress;
         Bob();
         if (Progress < 1f) return;
         Rewarded?.Invoke();
-        Finish();
+        CloseOnce();
     }
 
     private void Bob()
@@ -43,16 +41,5 @@ public sealed class RewardedVideoPage : Component
     }
 
     /// <summary>The close button's press: ends the video; before the end nothing is paid.</summary>
-    public void Close()
-    {
-        if (_finished) return;
-        Finish();
-    }
-
-    private void Finish()
-    {
-        _finished = true;
-        World.Destroy(Owner);
-        Closed?.Invoke();
-    }
+    public void Close() => CloseOnce();
 }
