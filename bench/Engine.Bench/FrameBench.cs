@@ -6,8 +6,9 @@ namespace Engine.Bench;
 
 /// <summary>
 /// A scene of 1,000 objects (100 groups of a parent and 9 children, one in ten with a frame notice),
-/// 200 looping tweens, 20 routines waiting a frame at a time and a pointer press and release every
-/// frame over a field of raycast-target images, stepped on a fixed frame.
+/// 200 ping-pong tweens that each call an update notice every frame, 20 routines waiting a frame at
+/// a time and a pointer press and release every frame over a field of raycast-target images,
+/// stepped on a fixed frame.
 /// </summary>
 internal static class FrameBench
 {

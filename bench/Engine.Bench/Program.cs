@@ -3,7 +3,7 @@ using Engine.Bench;
 // Measures the engine's frame step (no drawing) and the building of a scene file, and prints
 // the figures with their goals. Run with: dotnet run -c Release --project bench/Engine.Bench
 var frame = FrameBench.Run(warmupFrames: 2_000, measuredFrames: 20_000);
-Console.WriteLine($"Frame step, {FrameBench.Objects} objects, {FrameBench.Tweens} tweens, {FrameBench.Routines} routines, a pointer raycast a frame:");
+Console.WriteLine($"Frame step, {FrameBench.Objects} objects, {FrameBench.Tweens} tweens with update notices, {FrameBench.Routines} routines, a pointer raycast a frame:");
 Console.WriteLine($"  {frame.MillisecondsPerFrame:0.0000} ms a frame (goal under 0.25 ms), {frame.BytesPerFrame:0.##} bytes allocated a steady frame (goal 0)");
 
 var load = SceneFileBench.Run(warmupLoads: 20, measuredLoads: 100);
