@@ -36,6 +36,11 @@ public sealed class Listener : Component
     public SceneObject? Partner;
 
     public int Calls { get; private set; }
+    public float Progress { get; private set; }
 
-    public void Moved(float progress) => Calls++;
+    public void Moved(float progress)
+    {
+        Progress = progress;
+        Calls++;
+    }
 }
