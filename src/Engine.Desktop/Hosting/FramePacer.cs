@@ -1,39 +1,55 @@
-using System.Diagnostics;
-
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>
 /// Holds the frame loop to a steady rate without spinning a core: frame starts are kept on a grid
 /// of fixed periods (so the rate does not drift), the wait is spent asleep and only its last
 /// fraction of a millisecond is spent yielding. When vsync already holds the loop back, frames
-/// arrive on time and nothing is waited; a frame that runs late starts the grid afresh.
+/// arrive on time and nothing is waited; a frame that runs late starts the grid afresh instead of
+/// hurrying through a burst of short frames to catch up.
 /// </summary>
-internal sealed class FramePacer(double framesPerSecond)
+internal sealed class FramePacer
 {
     private const double SleepMargin = 0.0015;
-    private readonly double _period = 1.0 / framesPerSecond;
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly double _period;
+    private readonly TimeProvider _time;
+    private readonly Action<TimeSpan> _sleep;
+    private readonly long _origin;
     private double _nextStart;
     private double _lastStart;
+
+    public FramePacer(double framesPerSecond) : this(framesPerSecond, TimeProvider.System, Thread.Sleep)
+    {
+    }
+
+    /// <summary>A pacer on another clock; <paramref name="sleep"/> stands for the thread's sleep (tests pass one that moves their clock).</summary>
+    internal FramePacer(double framesPerSecond, TimeProvider time, Action<TimeSpan> sleep)
+    {
+        _period = 1.0 / framesPerSecond;
+        _time = time;
+        _sleep = sleep;
+        _origin = time.GetTimestamp();
+    }
 
     /// <summary>Waits for the next frame's start and returns the real seconds since the last one began.</summary>
     public float WaitForNextFrame()
     {
-        var now = _clock.Elapsed.TotalSeconds;
+        var now = Now();
         if (now > _nextStart + _period) _nextStart = now;
         while (_nextStart - now > SleepMargin)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(_nextStart - now - SleepMargin, _period)));
-            now = _clock.Elapsed.TotalSeconds;
+            _sleep(TimeSpan.FromSeconds(Math.Min(_nextStart - now - SleepMargin, _period)));
+            now = Now();
         }
         while (now < _nextStart)
         {
             Thread.Yield();
-            now = _clock.Elapsed.TotalSeconds;
+            now = Now();
         }
         _nextStart += _period;
         var elapsed = now - _lastStart;
         _lastStart = now;
         return (float)elapsed;
     }
+
+    private double Now() => _time.GetElapsedTime(_origin).TotalSeconds;
 }
