@@ -1542,7 +1542,7 @@ SHIRT_SLEEVE_LONG_L, SHIRT_SLEEVE_LONG_R = "M186,428 Q154,520 140,616", "M326,42
 
 
 def shirt(kind):
-    spec = {
+    c, ol, long_sleeve = {
         "chef": (WHITE, "#AAB6C2", True),
         "red": (RED, None, False),
         "striped": (WHITE, None, False),
@@ -1551,7 +1551,6 @@ def shirt(kind):
         "yellow": (YELLOW, None, False),
         "blue": (BLUE, None, True),
     }[kind]
-    c, ol, long_sleeve = spec
     ol = ol or dark(c, 0.3)
     sl, sr = (SHIRT_SLEEVE_LONG_L, SHIRT_SLEEVE_LONG_R) if long_sleeve else (SHIRT_SLEEVE_SHORT_L, SHIRT_SLEEVE_SHORT_R)
     out = [limb(sl, 62, c, ol), limb(sr, 62, c, ol)]
