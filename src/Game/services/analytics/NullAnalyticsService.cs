@@ -1,7 +1,7 @@
 namespace Nimbrel.Analytics.Api;
 
 /// <summary>Accepts every report and sends nothing.</summary>
-public sealed class NullAnalyticsService : IAnalyticsService
+public class NullAnalyticsService : IAnalyticsService
 {
     public void LogEvent(string eventCategory, string eventAction, string? eventLabel, long value)
     {
