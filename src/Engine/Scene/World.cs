@@ -16,16 +16,42 @@ public static class World
         return all;
     }
 
-    public static SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
+    // Look-ups run on the main thread and call out to nothing while they walk, so one buffer serves
+    // them all; game code looks objects up by name while a drag follows the finger, every frame.
+    private static readonly List<SceneObject> LookupBuffer = new();
 
-    public static SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    public static SceneObject? Find(string name)
+    {
+        foreach (var obj in ActiveObjects())
+            if (obj.Name == name) return obj;
+        return null;
+    }
 
-    public static SceneObject[] FindAllWithTag(string tag) => AllObjects().Where(o => o.ActiveInHierarchy && o.Tag == tag).ToArray();
+    public static SceneObject? FindWithTag(string tag)
+    {
+        foreach (var obj in ActiveObjects())
+            if (obj.Tag == tag) return obj;
+        return null;
+    }
 
-    public static T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
+    public static SceneObject[] FindAllWithTag(string tag) => ActiveObjects().Where(o => o.Tag == tag).ToArray();
 
-    public static T[] FindComponents<T>() where T : class =>
-        AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+    public static T? FindComponent<T>() where T : class
+    {
+        foreach (var obj in ActiveObjects())
+            if (obj.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    public static T[] FindComponents<T>() where T : class => ActiveObjects().SelectMany(o => o.GetComponents<T>()).ToArray();
+
+    /// <summary>The objects active in the hierarchy, in draw order, in the shared buffer (valid until the next look-up).</summary>
+    private static List<SceneObject> ActiveObjects()
+    {
+        LookupBuffer.Clear();
+        Runtime.Scenes.CollectObjects(LookupBuffer, activeOnly: true);
+        return LookupBuffer;
+    }
 
     /// <summary>
     /// Adds a detached tree to the active scene (or under <paramref name="parent"/>) in two passes:
