@@ -38,6 +38,11 @@ public sealed class CG_MediationHandler : MediationHandlerBase
         Owner.KeepAcrossLoads();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnInterstitialLoadFailed()
     {
         _interstitialFailedToLoadChecker++;

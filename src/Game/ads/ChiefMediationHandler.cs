@@ -24,6 +24,11 @@ public sealed class ChiefMediationHandler : MediationHandlerBase
         Owner.KeepAcrossLoads();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override AdRequest CreateAdRequest() => new AdRequestBuilder()
         .AddTestDevice("SIMULATOR")
         .AddTestDevice("0123456789ABCDEF0123456789ABCDEF")

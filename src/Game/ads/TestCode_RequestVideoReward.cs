@@ -11,6 +11,11 @@ public sealed class TestCode_RequestVideoReward : Component
 
     protected override void OnCreated() => Instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnStarted() => RewardVideoText.Text = Status;
 
     public void GiveReward() => RewardVideoText.Text = Status + "ONCOMPLETE Reward has been given!";

@@ -20,6 +20,11 @@ public sealed class VideoAdHandler : Component
         Owner.KeepAcrossLoads();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     /// <summary>True when the front end has started and its rewarded video is loaded; no side effects.</summary>
     public bool IsRewardedVideoAvailable() => CG_MediationHandler.Instance?.rewardBasedVideo?.IsLoaded() == true;
 

@@ -47,7 +47,11 @@ public sealed class AudioManager : Component
     protected override void OnCreated()
     {
         Owner.KeepAcrossLoads();
-        if (World.FindAllWithTag(AudioTag).Length <= 1) return;
+        if (World.FindAllWithTag(AudioTag).Length <= 1)
+        {
+            ApplyStoredVolumes();
+            return;
+        }
         _surplus = true;
         World.Destroy(Owner);
         // Its sources are enabled right after this notice; muted, a music source that starts on enable is not heard.
@@ -61,6 +65,22 @@ public sealed class AudioManager : Component
         instance = this;
         isBGMPlaying = true;
         isSoundPlaying = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// The stored switches hold from the first sound on: the sources are enabled (and the music
+    /// starts) right after the created notice, before any settings panel has found this object.
+    /// </summary>
+    private void ApplyStoredVolumes()
+    {
+        BGMvolume = Prefs.GetFloat(SettingsManager.MusicKey, 1f);
+        soundVolume = Prefs.GetFloat(SettingsManager.SoundKey, 1f);
+        VolumeControl();
     }
 
     public void PlayBtnClickSnd(int n) => btnClickSrc.PlayOneShot(clips[n], 1f);

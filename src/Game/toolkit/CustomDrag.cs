@@ -5,7 +5,8 @@ using Ravelo.Engine;
 /// <summary>
 /// A draggable item: lifted to the top of "Canvas" while dragged, it follows the finger, tells the
 /// scene of each move and of the release, and glides back to its place unless told to stay.
-/// Its drag and press handling replaces the trigger's entries for those events.
+/// Its drag and press handling replaces the trigger's entries for those events. Grabbed again while
+/// it glides home, it stops at once and follows the finger; home stays where the first drag began.
 /// </summary>
 public sealed class CustomDrag : EventTrigger
 {
@@ -21,13 +22,20 @@ public sealed class CustomDrag : EventTrigger
     public Vector3 Pos { get; private set; }
     public CustomDragHandler? custom { get; private set; }
 
+    private ActiveTween? _glideHome;
+
     protected override void OnStarted() => custom = World.Find(CustomDragHandler.ObjectName)?.GetComponent<CustomDragHandler>();
 
     public override void OnDragStart(PointerEvent pointer)
     {
-        tempParent = Owner.Parent;
-        tempIndx = Owner.SiblingIndex;
-        Pos = Owner.Position;
+        if (_glideHome is { IsFinished: false }) _glideHome.Stop();
+        else
+        {
+            tempParent = Owner.Parent;
+            tempIndx = Owner.SiblingIndex;
+            Pos = Owner.Position;
+        }
+        _glideHome = null;
         Owner.SetParent(World.Find("Canvas"));
         Owner.SetAsLastSibling();
         if (custom != null)
@@ -51,7 +59,7 @@ public sealed class CustomDrag : EventTrigger
         if (!isResetPos) return;
         Owner.SetParent(tempParent);
         Owner.SiblingIndex = tempIndx;
-        Owner.moveTo(Owner, Pos, ReturnTime);
+        _glideHome = Tween.Move(Owner, Pos, ReturnTime);
     }
 
     public override void OnPress(PointerEvent pointer)

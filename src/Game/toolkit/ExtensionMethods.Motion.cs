@@ -7,9 +7,10 @@ using Ravelo.Engine;
 /// </summary>
 public static partial class ExtensionMethods
 {
-    /// <summary>The looping hand hint: shown on the start object, gliding to the end object again and again.</summary>
+    /// <summary>The looping hand hint: shown on the start object, gliding to the end object again and again. A hint already shown is replaced.</summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
     {
+        Tween.StopAll(obj);
         obj.SetActive(true);
         obj.Position = startPosObj.Position;
         Tween.Move(obj, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);

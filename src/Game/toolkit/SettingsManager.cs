@@ -48,6 +48,11 @@ public sealed class SettingsManager : Component
 
     protected override void OnCreated() => Instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void OnStarted()
     {
         Instance = this;

@@ -90,6 +90,28 @@ public class DragAndButtonTests
     }
 
     [Fact]
+    public void Grabbed_again_while_gliding_home_it_stops_follows_the_finger_and_keeps_its_first_home()
+    {
+        var scene = Build();
+        using var host = scene.Host;
+        var item = Item(scene, "1");
+
+        scene.Finger.Drag(new Vector2(-2, 0), new Vector2(3, 0));
+        host.StepFrames(3);
+        var caught = new Vector2(item.Owner.Position.X, item.Owner.Position.Y);
+        scene.Finger.Drag(caught, new Vector2(1, 2), () =>
+        {
+            Assert.Empty(Tween.RunningOn(item.Owner));
+            Assert.True(Vector2.Distance(new Vector2(1, 2), new Vector2(item.Owner.Position.X, item.Owner.Position.Y)) < 0.001f);
+        });
+
+        Assert.Single(Tween.RunningOn(item.Owner));
+        host.RunSeconds(0.35f);
+        Assert.Equal(new Vector3(-2, 0, 0), item.Owner.Position);
+        Assert.Same(scene.Group, item.Owner.Parent);
+    }
+
+    [Fact]
     public void Events_with_only_run_time_listeners_are_not_fired()
     {
         var scene = Build();

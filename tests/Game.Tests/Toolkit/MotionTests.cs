@@ -39,6 +39,11 @@ public class MotionTests
         Assert.Equal(Vector3.Zero, hand.Position);
         host.StepFrames(30);
         Assert.Equal(50f, hand.Position.X, 1f);
+
+        hand.arrowhandAnim(target, item, 1f);
+        hand.arrowhandAnim(item, target, 1f);
+        Assert.Single(Tween.RunningOn(hand));
+        Assert.Equal(Vector3.Zero, hand.Position);
     }
 
     [Fact]

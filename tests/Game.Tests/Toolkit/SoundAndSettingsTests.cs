@@ -79,6 +79,20 @@ public class SoundAndSettingsTests
         Assert.Equal(1f, audio.bgmSrc.Volume);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void The_sound_object_applies_the_stored_switches_before_its_first_sound(float music, float sound)
+    {
+        using var host = HeadlessHost.Start();
+        Prefs.SetFloat(SettingsManager.MusicKey, music);
+        Prefs.SetFloat(SettingsManager.SoundKey, sound);
+
+        var audio = SoundKit.SoundObject();
+
+        Assert.Equal((music, sound, sound), (audio.bgmSrc.Volume, audio.btnClickSrc.Volume, audio.LoopSnd.Volume));
+    }
+
     [Fact]
     public void Without_a_sound_object_the_switches_and_sounds_are_skipped()
     {

@@ -39,6 +39,11 @@ public sealed class IncredientsAdd : RewardLockedChoices
 
     protected override void OnStarted() => Instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     /// <summary>Category button <paramref name="n"/>: shows the panel with that category's choices, named by their identifiers.</summary>
     public void Panel2BtnClick(int n)
     {
