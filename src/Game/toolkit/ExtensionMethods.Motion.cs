@@ -7,19 +7,39 @@ using Ravelo.Engine;
 /// </summary>
 public static partial class ExtensionMethods
 {
-    /// <summary>The looping hand hint: shown on the start object, gliding to the end object again and again. A hint already shown is replaced.</summary>
+    /// <summary>How far either side of its centre a rub hint moves over the object to rub, in world units.</summary>
+    public const float RubReach = 0.6f;
+
+    /// <summary>
+    /// The looping hand hint: shown on the start object, gliding to the end object again and again.
+    /// A hint already running on the hand stops first, so the hand shows one move at a time.
+    /// </summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
     {
-        Tween.StopAll(obj);
-        obj.SetActive(true);
-        obj.Position = startPosObj.Position;
-        Tween.Move(obj, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);
+        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Drag, [startPosObj.Position, endPosObj.Position]));
+        Tween.Move(hint.Owner, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);
+    }
+
+    /// <summary>The looping hand hint of a drag that must pass over <paramref name="viaPosObj"/> on its way: each leg takes <paramref name="time"/>.</summary>
+    public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject viaPosObj, SceneObject endPosObj, float time)
+    {
+        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Drag, [startPosObj.Position, viaPosObj.Position, endPosObj.Position]));
+        Tween.Value(hint.Owner, 0f, 1f, 2f * time).WithRepeat(TweenRepeat.Loop).WithUpdate(new TweenNotice(hint.Owner, nameof(HandHint.AlongPath)));
+    }
+
+    /// <summary>The rub hint: the hand moves back and forth across <paramref name="overObj"/>, <paramref name="time"/> each way, for ever.</summary>
+    public static void rubHandAnim(this SceneObject obj, SceneObject overObj, float time)
+    {
+        var reach = new Vector3(RubReach, 0f, 0f);
+        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Rub, [overObj.Position - reach, overObj.Position + reach]));
+        Tween.Move(hint.Owner, overObj.Position + reach, time).WithRepeat(TweenRepeat.PingPong);
     }
 
     /// <summary>Stops the hint where it is and hides it.</summary>
     public static void HideHand(this SceneObject obj)
     {
         Tween.StopAll(obj);
+        obj.GetComponent<HandHint>()?.Hide();
         obj.SetActive(false);
     }
 
@@ -70,6 +90,17 @@ public static partial class ExtensionMethods
         Tween.Value(obj, fromValue, toValue, time)
             .WithUpdate(new TweenNotice(ScriptRef, onUpdate))
             .WithCompletion(new TweenNotice(ScriptRef, onComplete));
+
+    /// <summary>Stops what the hand showed, publishes the new gesture and puts the hand at its start.</summary>
+    private static HandHint ShowHint(SceneObject hand, HandGesture gesture)
+    {
+        Tween.StopAll(hand);
+        var hint = HandHint.Of(hand);
+        hint.Show(gesture);
+        hand.SetActive(true);
+        hand.Position = gesture.From;
+        return hint;
+    }
 
     private static ActiveTween ShowAndMove(SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
     {

@@ -46,6 +46,43 @@ public class MotionTests
         Assert.Equal(Vector3.Zero, hand.Position);
     }
 
+    public static TheoryData<string, HandGestureKind, float[], float, float> HintGestures => new()
+    {
+        // kind shown, published path (x of each point, y is 0), hand x after 0.5 s, after 1.5 s
+        { "drag", HandGestureKind.Drag, [0, 4], 2f, 2f },
+        { "drag via", HandGestureKind.Drag, [0, 2, 6], 1f, 4f },
+        { "rub", HandGestureKind.Rub, [3.4f, 4.6f], 4f, 4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HintGestures))]
+    public void Each_hint_publishes_its_gesture_moves_the_hand_along_it_and_hiding_clears_it(string shown, HandGestureKind kind, float[] path, float xAtHalf, float xAtOneAndHalf)
+    {
+        using var host = HeadlessHost.Start();
+        var hand = At("Hand", 9, 9);
+        var (item, via, target) = (At("Item", 0, 0), At("Via", 2, 0), At("Target", shown == "drag via" ? 6 : 4, 0));
+        hand.arrowhandAnim(At("Elsewhere", -5, 0), target, 1f);
+        switch (shown)
+        {
+            case "drag": hand.arrowhandAnim(item, target, 1f); break;
+            case "drag via": hand.arrowhandAnim(item, via, target, 1f); break;
+            default: hand.rubHandAnim(target, 1f); break;
+        }
+
+        var gesture = Assert.Single(HandHint.Shown());
+        Assert.Equal(kind, gesture.Kind);
+        Assert.Equal(path.Select(x => new Vector3(x, 0, 0)), gesture.Path);
+        Assert.Single(Tween.RunningOn(hand));
+        host.RunSeconds(0.5f);
+        Assert.Equal(xAtHalf, hand.Position.X, 0.05f);
+        host.RunSeconds(1f);
+        Assert.Equal(xAtOneAndHalf, hand.Position.X, 0.05f);
+
+        hand.HideHand();
+        Assert.Empty(HandHint.Shown());
+        Assert.Null(hand.GetComponent<HandHint>()!.Gesture);
+    }
+
     [Fact]
     public void MoveTo_with_an_end_object_shows_the_object_and_the_form_with_a_point_does_not()
     {
