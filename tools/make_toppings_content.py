@@ -10,58 +10,8 @@ committed and the game never runs this.
 Positions are world units (1 = 100 design pixels, origin at the centre of the 1920 x 1080 design
 area, y up); sizes are design pixels.
 """
-import json
-import os
-
-REPO = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-ASSETS = os.path.join(REPO, "assets")
-
-
-def write(rel, data, comment):
-    path = os.path.join(ASSETS, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as f:
-        f.write("// " + comment + "\n")
-        json.dump(data, f, indent=2)
-        f.write("\n")
-
-
-def node(name, pos=(0, 0), components=(), children=(), **extra):
-    n = {"name": name, "position": [pos[0], pos[1], 0]}
-    n.update(extra)
-    if components:
-        n["components"] = list(components)
-    if children:
-        n["children"] = list(children)
-    return n
-
-
-def rect(w, h):
-    return {"type": "UiRect", "fields": {"Size": [w, h]}}
-
-
-def image(sprite, raycast=True, color=None):
-    fields = {"Sprite": sprite}
-    if not raycast:
-        fields["RaycastTarget"] = False
-    if color:
-        fields["Color"] = color
-    return {"type": "Image", "fields": fields}
-
-
-def picture(name, sprite, w, h, pos=(0, 0), raycast=False, color=None, **extra):
-    return node(name, pos, [rect(w, h), image(sprite, raycast, color)], **extra)
-
-
-def listener(target, operation, argument=None):
-    entry = {"target": "@" + target, "operation": operation}
-    if argument is not None:
-        entry["argument"] = argument
-    return entry
-
-
-def comp_ref(obj_id, component):
-    return {"object": "@" + obj_id, "component": component}
+from scenekit import CLICK, button, comp, comp_ref, image, listener, node, override, picture, prefab, prefab_file, rect, ref, write
+from scenekit import scene as scene_file
 
 
 # ---------------------------------------------------------------- sound object
@@ -94,60 +44,58 @@ MUSIC = ["music_kitchen_1", "music_kitchen_2"]
 def sound_object():
     children, fields = [], {}
     for field, clip, loop, on_enable in SOURCES:
-        f = {"Loop": loop}
+        f = {"Loop": True} if loop else {}
         if clip:
             f["Clip"] = clip
         if on_enable:
             f["PlayOnEnable"] = True
-        children.append(node(field, id=field, components=[{"type": "SoundSource", "fields": f}]))
+        children.append(node(field, id=field, components=[comp("SoundSource", **f)]))
         fields[field] = comp_ref(field, "SoundSource")
     fields.update({"BGMClips": MUSIC, "clips": CLIPS, "particleClips": PARTICLE_CLIPS, "BGMvolume": 1, "soundVolume": 1})
-    root = node("SoundObject", tag="Audio", components=[{"type": "AudioManager", "fields": fields}], children=children)
-    return {"format": 1, "root": root}
+    root = node("SoundObject", tag="Audio", components=[comp("AudioManager", **fields)], children=children)
+    return prefab_file(root)
 
 
 # ---------------------------------------------------------------- settings panel
 
 def round_button(name, sprite, pos, operation, argument=None, size=170):
-    on_click = [listener("settings", operation, argument)]
-    return node(name, pos, [rect(size, size * 1.05), image(sprite), {"type": "Button", "fields": {"OnClick": on_click}}])
+    return button(name, sprite, size, size * 1.05, pos, [listener("settings", operation, argument)])
 
 
 def toggle(name, icon, pos, operation):
     check = node(name + "Check", (0.45, -0.45), [rect(80, 80), image("check_mark", False)], id=name + "Check")
     icon_node = picture(name + "Icon", icon, 100, 100)
     return node(name, pos, [rect(170, 178), image("ui/category_purple"),
-                            {"type": "Toggle", "fields": {"Checkmark": "@" + name + "Check",
-                                                          "OnValueChanged": [listener("settings", operation)]}}],
+                            comp("Toggle", Checkmark=ref(name + "Check"), OnValueChanged=[listener("settings", operation)])],
                 [icon_node, check], id=name)
 
 
 def settings_panel():
     mask = node("Mask", id="mask", active=False, components=[rect(1920, 1080), image("ui/mask")])
     buttons = node("Buttons", (0, -0.2), id="btns", components=[
-        rect(900, 560), image("ui/panel", False), {"type": "Animator", "fields": {"Animations": "SettingsButtons"}}],
+        rect(900, 560), image("ui/panel", False), comp("Animator", Animations="SettingsButtons")],
         children=[
-            node("Music", (-3.0, 1.1), id="music", components=[
-                rect(170, 178), image("ui/button_music_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BtnClickSnd"), listener("settings", "BGMVolumeControl")]}}]),
-            node("Sound", (-1.0, 1.1), id="sound", components=[
-                rect(170, 178), image("ui/button_sound_on"), {"type": "Button", "fields": {"OnClick": [listener("settings", "BtnClickSnd"), listener("settings", "SoundVolumeControl")]}}]),
+            button("Music", "ui/button_music_on", 170, 178, (-3.0, 1.1),
+                   [listener("settings", "BtnClickSnd"), listener("settings", "BGMVolumeControl")], id="music"),
+            button("Sound", "ui/button_sound_on", 170, 178, (-1.0, 1.1),
+                   [listener("settings", "BtnClickSnd"), listener("settings", "SoundVolumeControl")], id="sound"),
             toggle("Vibrate", "bell", (1.0, 1.1), "vibrateToggleControl"),
             toggle("Tutorial", "hand_point_up", (3.0, 1.1), "TutorialToggleControl"),
             round_button("Home", "ui/button_home", (-2.2, -1.1), "GotoHome", 0),
             round_button("Menu", "ui/button_menu", (0, -1.1), "GotoMenu", 0),
             round_button("Restart", "ui/button_restart", (2.2, -1.1), "GotoRestart"),
         ])
-    settings_btn = node("SettingsButton", (-8.1, 3.9), id="settingsBtn", components=[
-        rect(190, 200), image("ui/button_settings"), {"type": "Button", "fields": {"OnClick": [listener("settings", "SettingsControl")]}}])
+    settings_btn = button("SettingsButton", "ui/button_settings", 190, 200, (-8.1, 3.9),
+                          [listener("settings", "SettingsControl")], id="settingsBtn")
     fields = {
         "VibrateToggle": comp_ref("Vibrate", "Toggle"), "TutorialToggle": comp_ref("Tutorial", "Toggle"),
-        "settingsBtn": "@settingsBtn", "btnsMask": "@mask", "btns": "@btns",
+        "settingsBtn": ref("settingsBtn"), "btnsMask": ref("mask"), "btns": ref("btns"),
         "bgmBtn": comp_ref("music", "Image"), "soundBtn": comp_ref("sound", "Image"),
         "btnSprs": ["ui/button_music_on", "ui/button_music_off", "ui/button_sound_on", "ui/button_sound_off"],
     }
-    root = node("SettingPanel", id="settings", components=[{"type": "SettingsManager", "fields": fields}],
+    root = node("SettingPanel", id="settings", components=[comp("SettingsManager", **fields)],
                 children=[mask, buttons, settings_btn])
-    return {"format": 1, "root": root}
+    return prefab_file(root)
 
 
 def settings_animation():
@@ -165,27 +113,26 @@ def settings_animation():
 
 # The hand's pivot is its fingertip (92, 14 of its 240 x 290 picture), so the finger points at the item.
 def hand_hint():
-    hand_rect = {"type": "UiRect", "fields": {"Size": [200, 242], "Pivot": [0.38, 0.95]}}
-    return {"format": 1, "root": node("HandHint", active=False, components=[hand_rect, image("ui/hand_hint", False)])}
+    return prefab_file(node("HandHint", active=False, components=[rect(200, 242, pivot=(0.38, 0.95)), image("ui/hand_hint", False)]))
 
 
 def idle_hint():
-    fields = {"Hand": "@hand", "Choices": "@panel2", "ChoiceItems": [f"@choice{i}" for i in range(CHOICES_PER_CATEGORY)],
-              "Target": "@pizza", "DoneWhenShown": "@arrow"}
-    return node("ChoiceHint", components=[{"type": "IdleHandHint", "fields": fields}])
+    fields = {"Hand": ref("hand"), "Choices": ref("panel2"), "ChoiceItems": [ref(f"choice{i}") for i in range(CHOICES_PER_CATEGORY)],
+              "Target": ref("pizza"), "DoneWhenShown": ref("arrow")}
+    return node("ChoiceHint", components=[comp("IdleHandHint", **fields)])
 
 
 def go_on_arrow():
-    button = {"type": "CustomButton", "fields": {"pulseScale": 0.06, "speed": 5}}
-    return {"format": 1, "root": node("GoOnArrow", (8.0, -3.75), active=False, components=[rect(220, 231), image("ui/button_next"), button])}
+    button = comp("CustomButton", pulseScale=0.06, speed=5)
+    return prefab_file(node("GoOnArrow", (8.0, -3.75), active=False, components=[rect(220, 231), image("ui/button_next"), button]))
 
 
 def named(name):
-    return {"format": 1, "root": node(name)}
+    return prefab_file(node(name))
 
 
 def drag_handler():
-    return {"format": 1, "root": node("CustomDragHandler", components=[{"type": "CustomDragHandler"}])}
+    return prefab_file(node("CustomDragHandler", components=[comp("CustomDragHandler")]))
 
 
 # ---------------------------------------------------------------- the pizza topping scene
@@ -209,7 +156,7 @@ def category_button(n, colour, icon):
     badge = node(f"Chosen{n}", (0.62, -0.62), id=f"badge{n}", active=False,
                  components=[rect(120, 73), image("pizza/sauce_tomato", False)])
     on_click = [listener("step", "Panel2BtnClick", n)]
-    button = {"type": "CustomButton", "fields": {"OnClick": on_click, "startScale": [0.9, 0.9, 0.9], "pulseScale": 0.035, "speed": 3 + 0.4 * n}}
+    button = comp("CustomButton", OnClick=on_click, startScale=[0.9, 0.9, 0.9], pulseScale=0.035, speed=3 + 0.4 * n)
     return node(f"Category{n}", (x, 3.9), scale=[0.9, 0.9, 1], components=[rect(220, 230), image(f"ui/category_{colour}"), button],
                 children=[picture("Icon", icon, 140, 140, (0, 0.1)), badge])
 
@@ -220,7 +167,7 @@ def choice_item(i):
                {"Kind": "Drag", "Callback": [listener("step", "Drag")]},
                {"Kind": "DragEnd", "Callback": [listener("step", "EndDrag")]}]
     return node(f"Choice{i}", (x, 0), id=f"choice{i}",
-                components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), {"type": "EventTrigger", "fields": {"Entries": entries}}])
+                components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), comp("EventTrigger", Entries=entries)])
 
 
 # The slots are tinted warm so that pale choices (mozzarella, feta, cream sauce) stand out from the white strip.
@@ -233,29 +180,26 @@ CHOICES_PER_CATEGORY = 6
 
 
 def lock_overlays():
-    locks = [{"prefab": "Ads/LockOverlay", "id": f"lock{i}", "overrides": [
-        {"type": "Button", "fields": {"OnClick": [listener("step", "RewardButtonClick", f"@lock{i}")]}}]}
+    locks = [prefab("Ads/LockOverlay", id=f"lock{i}", overrides=[
+        override("Button", OnClick=[listener("step", "RewardButtonClick", ref(f"lock{i}"))])])
         for i in range(CHOICES_PER_CATEGORY)]
     return node("RewardLockParking", id="lockparking", children=locks)
 
 
 def reward_popups():
-    offer = {"prefab": "Ads/RewardOffer", "id": "offer", "overrides": [
-        {"child": "Card/Play", "type": "Button", "fields": {"OnClick": [listener("step", "PlayVideoAds")]}}]}
-    return [offer, {"prefab": "Ads/NoVideo", "id": "novideo"}]
-
-
-CLICK = listener("settingsPanel", "BtnClickSnd")
+    offer = prefab("Ads/RewardOffer", id="offer", overrides=[
+        override("Button", "Card/Play", OnClick=[listener("step", "PlayVideoAds")])])
+    return [offer, prefab("Ads/NoVideo", id="novideo")]
 
 
 def back_button():
     on_click = [CLICK, listener("switch", "LoadLevelWithLoadingScreen", "Menu")]
-    return node("BackButton", (8.2, 3.9), components=[rect(200, 210), image("ui/button_back"), {"type": "Button", "fields": {"OnClick": on_click}}])
+    return button("BackButton", "ui/button_back", 200, 210, (8.2, 3.9), on_click)
 
 
 def scene():
-    objects = [node("Main Camera", components=[{"type": "Camera"}]),
-               {"prefab": "Toolkit/SoundObject"},
+    objects = [node("Main Camera", components=[comp("Camera")]),
+               prefab("Toolkit/SoundObject"),
                picture("Background", "backgrounds/kitchen_warm", 1920, 1080)]
     layers = [node(f"Layer{c}", id=f"layer{c}", active=False, components=[rect(460, 280), image("pizza/sauce_tomato", False)])
               for c in range(len(CATEGORIES))]
@@ -266,34 +210,34 @@ def scene():
     objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
                         components=[rect(1600, 280), image("ui/panel_strip", False)],
                         children=slots + [choice_item(i) for i in range(CHOICES_PER_CATEGORY)]))
-    objects.append({"prefab": "Toolkit/GoOnArrow", "id": "arrow", "overrides": [
-        {"type": "CustomButton", "fields": {"OnClick": [CLICK, listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")]}}]})
-    objects.append(node("SceneSwitch", id="switch", components=[{"type": "SwitchScene"}]))
-    objects.append(node("Sparkles", (PIZZA_POS[0], PIZZA_POS[1] + 0.3), id="part", components=[{"type": "ParticleEffect", "fields": {
-        "Sprite": "particles/sparkle_yellow", "Lifetime": 0.9, "Speed": 4.5, "Gravity": 3, "Size": 0.45, "Burst": 28, "Rate": 0,
-        "StartColor": "#FFFFFF", "EndColor": "#FFE08AFF"}}]))
+    objects.append(prefab("Toolkit/GoOnArrow", id="arrow", overrides=[
+        override("CustomButton", OnClick=[CLICK, listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")])]))
+    objects.append(node("SceneSwitch", id="switch", components=[comp("SwitchScene")]))
+    objects.append(node("Sparkles", (PIZZA_POS[0], PIZZA_POS[1] + 0.3), id="part", components=[comp("ParticleEffect",
+        Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4.5, Gravity=3, Size=0.45, Burst=28, Rate=0,
+        StartColor="#FFFFFF", EndColor="#FFE08AFF")]))
     panel_sprites = [p for _, _, choices in CATEGORIES for p, _ in choices]
     dish_sprites = [d for _, _, choices in CATEGORIES for _, d in choices]
     step_fields = {
-        "Panel2": "@panel2", "ArrowObj": "@arrow",
-        "Panel2Btns": [f"@choice{i}" for i in range(CHOICES_PER_CATEGORY)],
-        "TableMainObj": [f"@layer{c}" for c in range(len(CATEGORIES))],
-        "TableDummyObj": [f"@badge{c}" for c in range(len(CATEGORIES))],
+        "Panel2": ref("panel2"), "ArrowObj": ref("arrow"),
+        "Panel2Btns": [ref(f"choice{i}") for i in range(CHOICES_PER_CATEGORY)],
+        "TableMainObj": [ref(f"layer{c}") for c in range(len(CATEGORIES))],
+        "TableDummyObj": [ref(f"badge{c}") for c in range(len(CATEGORIES))],
         "panel2Spr": panel_sprites, "MainDishSpr": dish_sprites,
         "CurrIdArr": [-1] * len(CATEGORIES), "CounterArr": [0] * len(CATEGORIES),
         "Part": comp_ref("part", "ParticleEffect"), "isRewardAvailable": True,
-        "RewardButtons": [f"@lock{i}" for i in range(CHOICES_PER_CATEGORY)], "AdPopups": ["@offer", "@novideo"],
-        "RewardButtonParent": "@lockparking",
+        "RewardButtons": [ref(f"lock{i}") for i in range(CHOICES_PER_CATEGORY)], "AdPopups": [ref("offer"), ref("novideo")],
+        "RewardButtonParent": ref("lockparking"),
         "RewardLockID": [CHOICES_PER_CATEGORY * c + p for c in range(len(CATEGORIES)) for p in LOCKED_POSITIONS],
         "LevelName": "PizzaToppings",
     }
-    objects.append(node("Toppings", id="step", components=[{"type": "IncredientsAdd", "fields": step_fields}]))
+    objects.append(node("Toppings", id="step", components=[comp("IncredientsAdd", **step_fields)]))
     objects.append(lock_overlays())
     objects.append(back_button())
-    objects += [{"prefab": "Toolkit/HandHint", "id": "hand"}, idle_hint()]
-    objects += [{"prefab": "Toolkit/Canvas"}, {"prefab": "Toolkit/CustomDragHandler"}, {"prefab": "Toolkit/SettingsPanel", "id": "settingsPanel"}]
+    objects += [prefab("Toolkit/HandHint", id="hand"), idle_hint()]
+    objects += [prefab("Toolkit/Canvas"), prefab("Toolkit/CustomDragHandler"), prefab("Toolkit/SettingsPanel", id="settingsPanel")]
     objects += reward_popups()
-    return {"format": 1, "objects": objects}
+    return scene_file(objects)
 
 
 def main():
