@@ -82,8 +82,12 @@ public sealed class EngineRuntime : IDisposable
     /// phase in the order of <see cref="FramePhase"/>:
     ///   posted work (<see cref="MainThreadQueue"/>), input (the back key and the pointer's queued
     ///   actions with their events, the two in the order they were first used), starts, frame
-    ///   notices, routines, delayed calls, tweens, cross-fades, scene-load completion, destruction,
-    ///   end of frame (preference write-through).
+    ///   notices, routines, delayed calls, tweens, cross-fades, scene loads, destruction, end of
+    ///   frame (preference write-through).
+    /// The scene-load phase is the one point where scenes change: a scene asked for with
+    /// <see cref="Ravelo.Engine.Scenes.Load(string, bool)"/> in any earlier phase (a press, a frame
+    /// notice, a delayed call) replaces the loaded ones there, as does a background load once it is
+    /// ready, in the order they were asked for; one asked for later in the frame waits for the next.
     /// In each phase the engine's own work runs first, then the work added with
     /// <see cref="AddPhaseWork"/>, in the order it was added. The host draws after the frame: the scene
     /// in <see cref="DrawOrder"/>, then the immediate-mode GUI pass (<see cref="GuiPass"/>).

@@ -24,9 +24,9 @@ namespace Ravelo.Engine;
 ///                                is off are skipped.
 ///   6. <see cref="OnDestroyed"/> once, if it was ever created, when it or its object is destroyed: in
 ///                                the destruction phase of the frame <see cref="World.Destroy(SceneObject?)"/>
-///                                was called in, at once for the objects of a scene that a load
-///                                replaces, and for every object when the engine shuts down. Children
-///                                are destroyed before their parents.
+///                                was called in, in the scene-load phase for the objects of a scene
+///                                that a load replaces, and for every object when the engine shuts
+///                                down. Children are destroyed before their parents.
 /// Within one frame the order of the phases is written on <see cref="EngineRuntime.RunFrame"/>.
 /// An exception thrown by any notice is logged with its stack; the frame goes on.
 ///

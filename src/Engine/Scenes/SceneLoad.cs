@@ -3,17 +3,26 @@ namespace Ravelo.Engine;
 /// <summary>
 /// The handle of an asynchronous scene load. Progress climbs to 0.9 over a few frames while the
 /// scene is built; the scene replaces (or joins) the loaded ones in the scene-load phase of a frame,
-/// and then <see cref="IsDone"/> turns true and progress reads 1.
+/// and then <see cref="IsDone"/> turns true and progress reads 1. A load asked for with
+/// <see cref="Scenes.Load(string, bool)"/> is one built at once that takes effect in the next scene-load phase.
 /// </summary>
 public sealed class SceneLoad
 {
     internal const int FramesToBuild = 3;
 
-    internal SceneLoad(string sceneName, bool additive)
+    private readonly int _framesToBuild;
+    private int _framesWaited;
+
+    internal SceneLoad(string sceneName, bool additive, int framesToBuild = FramesToBuild)
     {
         SceneName = sceneName;
         Additive = additive;
+        _framesToBuild = framesToBuild;
     }
+
+    /// <summary>A load of a scene already built, ready in the next scene-load phase.</summary>
+    internal static SceneLoad Built(string sceneName, bool additive, IReadOnlyList<SceneObject> roots) =>
+        new(sceneName, additive, framesToBuild: 0) { Roots = roots };
 
     /// <summary>A handle tied to no load, for loaders that load nothing: it reads done at once, with progress 1.</summary>
     public static SceneLoad Untied(string sceneName) => new(sceneName, false) { IsDone = true, Progress = 1f };
@@ -22,8 +31,19 @@ public sealed class SceneLoad
     public bool Additive { get; }
     public bool IsDone { get; internal set; }
     public float Progress { get; internal set; }
-    internal int FramesWaited { get; set; }
     public event Action<SceneLoad>? Completed;
+
+    /// <summary>The scene's top-level objects when it was built on request; otherwise it is built when ready.</summary>
+    internal IReadOnlyList<SceneObject>? Roots { get; private init; }
+
+    /// <summary>Counts one scene-load phase; true once the load is ready to take effect.</summary>
+    internal bool AdvanceFrame()
+    {
+        _framesWaited++;
+        if (_framesWaited >= _framesToBuild) return true;
+        Progress = 0.9f * _framesWaited / _framesToBuild;
+        return false;
+    }
 
     internal void Complete()
     {

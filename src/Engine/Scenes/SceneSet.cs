@@ -50,8 +50,17 @@ public sealed class SceneSet
 
     public string? NameAt(int index) => index >= 0 && index < Registry.Count ? Registry[index] : null;
 
-    /// <summary>Loads now. Returns false, with a log line, for a name the registry does not hold or a scene its source refuses.</summary>
-    public bool Load(string name, bool additive) => IsRegistered(name) && Replace(name, additive);
+    /// <summary>
+    /// Asks for a scene change that takes effect in the next scene-load phase, so the caller (a press,
+    /// a frame notice, a delayed call) runs to its end on the scene it is part of. The scene is built
+    /// now: false, with a log line, for a name the registry does not hold or a scene its source refuses.
+    /// </summary>
+    public bool Load(string name, bool additive)
+    {
+        if (!IsRegistered(name) || Build(name) is not { } roots) return false;
+        _pending.Add(SceneLoad.Built(name, additive, roots));
+        return true;
+    }
 
     public SceneLoad? LoadAsync(string name, bool additive)
     {
@@ -61,16 +70,18 @@ public sealed class SceneSet
         return load;
     }
 
-    /// <summary>The scene-load phase of a frame: advances pending loads and completes the ready ones in request order.</summary>
+    /// <summary>
+    /// The scene-load phase of a frame, the one point where scenes change: the loads asked for since the
+    /// last phase and the background loads that are ready take effect in the order they were asked for.
+    /// A load asked for during the phase (by a notice of a scene it loads) waits for the next frame's.
+    /// </summary>
     internal void AdvancePendingLoads()
     {
         foreach (var load in _pending.ToArray())
         {
-            load.FramesWaited++;
-            load.Progress = Math.Min(0.9f, 0.9f * load.FramesWaited / SceneLoad.FramesToBuild);
-            if (load.FramesWaited < SceneLoad.FramesToBuild) continue;
+            if (!load.AdvanceFrame()) continue;
             _pending.Remove(load);
-            Replace(load.SceneName, load.Additive);
+            if ((load.Roots ?? Build(load.SceneName)) is { } roots) Replace(load.SceneName, load.Additive, roots);
             load.Complete();
         }
     }
@@ -82,15 +93,16 @@ public sealed class SceneSet
         return false;
     }
 
-    /// <summary>Builds the scene first, so that a refused scene leaves the loaded ones as they are.</summary>
-    private bool Replace(string name, bool additive)
+    private IReadOnlyList<SceneObject>? Build(string name)
     {
         var roots = _source.Build(name);
-        if (roots == null)
-        {
-            Log.Error($"Scene '{name}' was refused by its source; the loaded scenes stay as they are.");
-            return false;
-        }
+        if (roots == null) Log.Error($"Scene '{name}' was refused by its source; the loaded scenes stay as they are.");
+        return roots;
+    }
+
+    /// <summary>Puts the built scene in place; every object of it is active before any of its components hears a notice.</summary>
+    private void Replace(string name, bool additive, IReadOnlyList<SceneObject> roots)
+    {
         if (!additive)
         {
             foreach (var scene in _loaded)
@@ -108,6 +120,5 @@ public sealed class SceneSet
         }
         foreach (var root in roots) World.Activate(root);
         Log.Info($"Scene loaded: {name}");
-        return true;
     }
 }

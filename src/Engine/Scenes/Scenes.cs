@@ -1,6 +1,10 @@
 namespace Ravelo.Engine;
 
-/// <summary>Scene loading for game code: by registry name or build index, single or additive, now or asynchronously.</summary>
+/// <summary>
+/// Scene loading for game code: by registry name or build index, single or additive, built at once or
+/// in the background. Every scene change takes effect in the scene-load phase of a frame (see
+/// <see cref="EngineRuntime.RunFrame"/>), never while the code that asked for it is still running.
+/// </summary>
 public static class Scenes
 {
     private static SceneSet Set => EngineRuntime.Current.Scenes;

@@ -5,7 +5,7 @@ namespace Nimbrel.LoadingScreen.Api;
 
 /// <summary>
 /// The loading screen in use until the loading-screen component registers: it shows nothing, asks for
-/// an interstitial without waiting for it, reports the screen and loads the scene at once.
+/// an interstitial without waiting for it, reports the screen and loads the scene straight away (in this frame's scene-load phase).
 /// </summary>
 public sealed class NullLoadingScreen : ILoadingScreen
 {

@@ -1,8 +1,8 @@
 using Ravelo.Engine;
 
 /// <summary>
-/// The older scene switch: every operation loads the scene at once through the engine, with no
-/// loading screen, no advertisement and no screen report.
+/// The older scene switch: every operation loads the scene straight through the engine (in this
+/// frame's scene-load phase), with no loading screen, no advertisement and no screen report.
 /// </summary>
 public sealed class SwitchSceneOld : Component
 {

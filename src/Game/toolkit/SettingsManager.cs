@@ -206,7 +206,10 @@ public sealed class SettingsManager : Component
         if (audioMngr != null) sound(audioMngr);
     }
 
-    /// <summary>Loads the scene as the only one, then clicks on the sound object, which lives on across the load.</summary>
+    /// <summary>
+    /// Asks for the scene as the only one and clicks on the sound object, which lives on across the load;
+    /// the panel is still there for the click, as the scene changes in the frame's scene-load phase.
+    /// </summary>
     private void LoadAndClick(string scene)
     {
         Scenes.Load(scene);

@@ -34,6 +34,7 @@ public sealed class SceneFileSourceTests : IDisposable
     {
         Assert.Equal(new[] { "Home", "Broken", "Gone" }, Scenes.Registry);
         Assert.True(Scenes.Load("Home"));
+        _host.StepFrames();
         Assert.Equal("hi", World.Find("Title")!.GetComponent<Marker>()!.Note);
     }
 
@@ -43,6 +44,7 @@ public sealed class SceneFileSourceTests : IDisposable
         Scenes.Load("Home");
         Assert.False(Scenes.Load("Broken"));
         Assert.False(Scenes.Load("Gone"));
+        _host.StepFrames();
         Assert.Equal("Home", Scenes.ActiveSceneName);
         Assert.NotNull(World.Find("Title"));
         Assert.Null(World.Find("Half"));

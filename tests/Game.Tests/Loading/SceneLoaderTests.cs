@@ -19,14 +19,16 @@ public class SceneLoaderTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Loads_at_once_single_or_additive_and_reports_the_active_scene()
+    public void Loads_in_the_next_scene_load_phase_single_or_additive_and_reports_the_active_scene()
     {
         _loader.LoadScene("Kitchen", LoadMode.Single);
+        _host.StepFrames();
         Assert.Equal("Kitchen", _loader.LoadedLevelName());
         Assert.Equal(1, _loader.LoadedLevelIndex());
         Assert.Equal(1, _loader.LevelCount());
 
         _loader.LoadScene(0, LoadMode.Additive);
+        _host.StepFrames();
 
         Assert.Equal(2, _loader.LevelCount());
         Assert.NotNull(World.Find("Title"));
@@ -34,11 +36,12 @@ public class SceneLoaderTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_mode_loads_nothing_at_once_but_loads_additively_in_the_background()
+    public void An_unknown_mode_loads_nothing_but_loads_additively_in_the_background()
     {
         _loader.LoadScene("Kitchen", LoadMode.Single);
 
         _loader.LoadScene("Home", (LoadMode)7);
+        _host.StepFrames();
         Assert.Null(World.Find("Title"));
 
         SceneLoad? load = _loader.LoadSceneAsync("Home", (LoadMode)7);

@@ -43,9 +43,10 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
-    public void OldSwitchLoadsAtOnceWithoutReport()
+    public void OldSwitchLoadsInTheSameFrameWithoutReport()
     {
         new SceneObject("Button").AddComponent<SwitchSceneOld>().LoadLevelWithLoadingScreenAndAd("Next");
+        _f.Host.StepFrames();
 
         Assert.Equal("Next", Scenes.ActiveSceneName);
         Assert.False(_f.Covered);

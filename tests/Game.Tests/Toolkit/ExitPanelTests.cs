@@ -74,6 +74,7 @@ public sealed class ExitPanelTests : IDisposable
         var shell = new RecordingShell();
         _host.Runtime.SetService<IPlatformShell>(shell);
         Scenes.Load("First");
+        _host.StepFrames();
 
         World.FindComponent<ExitPanel>()!.ExitApplication();
 

@@ -34,6 +34,7 @@ public sealed class SmallSceneComponentTests : IDisposable
     public void FirstFlowersSurviveLoadsAndLaterCopiesRemoveThemselves()
     {
         Scenes.Load("First");
+        _host.StepFrames();
         var first = World.FindComponent<FlowerParticle>()!;
         Assert.All(first.FlowerP, e => Assert.False(e.Owner.ActiveSelf));
 

@@ -159,6 +159,38 @@ public class SoundAndSettingsTests
         Assert.False(audio.LoopSnd.IsPlaying);
     }
 
+    public static TheoryData<Action<SettingsManager>, string> LeavingButtons => new()
+    {
+        { s => s.GotoHome(0), "Home" },
+        { s => s.GotoMenu(0), "Menu" },
+        { s => s.GotoRestart(), "Pizza" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeavingButtons))]
+    public void Home_menu_and_restart_click_while_the_panel_is_live_and_change_scene_in_that_frame(Action<SettingsManager> press, string scene)
+    {
+        using var host = HeadlessHost.Start(file => new EngineOptions
+        {
+            PreferencesFile = file,
+            SceneRegistry = ["Home", "Menu", "Pizza"],
+            SceneSource = new CodeSceneSource().Add("Pizza", () => [SceneObject.CreateDetached("Dough")]),
+        });
+        Scenes.Load("Pizza");
+        host.StepFrames();
+        SoundKit.SoundObject();
+        var settings = SoundKit.SettingsPanel();
+        host.RunSeconds(0.35f);
+
+        press(settings);
+        Assert.Equal((false, "Pizza"), (settings.IsDestroyed, Scenes.ActiveSceneName));
+        Assert.Single(SoundKit.PlayedNames, "click");
+
+        host.StepFrames();
+        Assert.Equal((true, scene), (settings.IsDestroyed, Scenes.ActiveSceneName));
+        Assert.NotNull(World.Find("SoundObject"));
+    }
+
     [Fact]
     public void A_scene_that_brings_its_own_sound_object_keeps_the_first_one_and_its_music()
     {
