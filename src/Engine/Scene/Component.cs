@@ -7,7 +7,8 @@ namespace Ravelo.Engine;
 ///
 /// Lifecycle, in this order. A component hears nothing while its object is not active in the
 /// hierarchy, or not yet in a scene (a detached tree being built, a scene file being read: every
-/// object of it exists before the first component hears anything).
+/// object of the tree or of the whole file exists, and is active, before the first component hears
+/// anything, so a look-up from any notice finds the objects of a later top-level object).
 ///   1. <see cref="OnCreated"/>   once, the first time its object is active in a scene with this
 ///                                component on it (scene load, AddComponent on an active object,
 ///                                activation, attach, clone), even while the component is disabled.

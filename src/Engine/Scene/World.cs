@@ -64,10 +64,17 @@ public static class World
         return root;
     }
 
-    internal static void Activate(SceneObject root)
+    internal static void Activate(SceneObject root) => Activate([root]);
+
+    /// <summary>
+    /// Activates trees that joined a scene together (a scene's top-level objects): every object of all
+    /// of them is marked active first, so a component of the first finds the objects of the last in
+    /// its created and enabled notices; then the components hear them, tree by tree in hierarchy order.
+    /// </summary>
+    internal static void Activate(IReadOnlyList<SceneObject> roots)
     {
         var newlyActive = new List<SceneObject>();
-        root.CollectActivation(newlyActive);
+        foreach (var root in roots) root.CollectActivation(newlyActive);
         foreach (var obj in newlyActive)
         {
             if (!obj.ActiveInHierarchy) continue;

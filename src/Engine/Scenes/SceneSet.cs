@@ -118,7 +118,7 @@ public sealed class SceneSet
             loaded.Roots.Add(root);
             root.SetSceneRecursive(loaded);
         }
-        foreach (var root in roots) World.Activate(root);
+        World.Activate(roots);
         Log.Info($"Scene loaded: {name}");
     }
 }

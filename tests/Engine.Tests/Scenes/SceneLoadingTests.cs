@@ -8,12 +8,13 @@ public sealed class SceneLoadingTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Start(file => new EngineOptions
     {
         PreferencesFile = file,
-        SceneRegistry = ["Home", "Menu", "Pizza", "Counter"],
+        SceneRegistry = ["Home", "Menu", "Pizza", "Counter", "Pair"],
         SceneSource = new CodeSceneSource()
             .Add("Home", () => [SceneObject.CreateDetached("Title")])
             .Add("Menu", () => [SceneObject.CreateDetached("Buttons"), SceneObject.CreateDetached("Banner")])
             .Add("Pizza", () => [SceneObject.CreateDetached("Dough")])
-            .Add("Counter", () => [AskerObject()]),
+            .Add("Counter", () => [AskerObject()])
+            .Add("Pair", () => [SeekerObject(), SceneObject.CreateDetached("Sought")]),
     });
 
     public void Dispose() => _host.Dispose();
@@ -55,6 +56,25 @@ public sealed class SceneLoadingTests : IDisposable
         return obj;
     }
 
+    /// <summary>Looks for the object of a later top-level object of its scene in each notice it hears.</summary>
+    private sealed class Seeker : Component
+    {
+        public List<string> Found { get; } = new();
+
+        protected internal override void OnCreated() => Look("created");
+        protected internal override void OnEnabled() => Look("enabled");
+        protected internal override void OnStarted() => Look("started");
+
+        private void Look(string notice) => Found.Add($"{notice}: {World.Find("Sought")?.Name ?? "nothing"}");
+    }
+
+    private static SceneObject SeekerObject()
+    {
+        var obj = SceneObject.CreateDetached("Seeker");
+        obj.AddComponent<Seeker>();
+        return obj;
+    }
+
     private void Load(string name, bool additive = false)
     {
         Assert.True(Scenes.Load(name, additive));
@@ -64,8 +84,8 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void ScenesLoadByNameOrIndexInRegistryOrder()
     {
-        Assert.Equal(4, Scenes.SceneCount);
-        Assert.Equal(new[] { "Home", "Menu", "Pizza", "Counter" }, Scenes.Registry);
+        Assert.Equal(5, Scenes.SceneCount);
+        Assert.Equal(new[] { "Home", "Menu", "Pizza", "Counter", "Pair" }, Scenes.Registry);
         Assert.True(Scenes.Load(1));
         _host.StepFrames();
         Assert.Equal(("Menu", 1), (Scenes.ActiveSceneName, Scenes.ActiveSceneIndex));
@@ -112,6 +132,14 @@ public sealed class SceneLoadingTests : IDisposable
 
         Assert.Equal((false, "Counter"), asker.SeenAfterAsking);
         Assert.Equal(("Pizza", true), (Scenes.ActiveSceneName, asker.IsDestroyed));
+    }
+
+    [Fact]
+    public void EveryTopLevelObjectOfASceneIsThereBeforeAnyOfItsComponentsHearsANotice()
+    {
+        Load("Pair");
+        _host.StepFrames();
+        Assert.Equal(new[] { "created: Sought", "enabled: Sought", "started: Sought" }, World.FindComponent<Seeker>()!.Found);
     }
 
     [Fact]
