@@ -37,7 +37,8 @@ public sealed class Image : Component
         set => _renderAlpha = Clamped(value, _renderAlpha, nameof(RenderAlpha));
     }
 
-    [NotEditorSet] public UiRect Rect => UiRect.Of(Owner);
+    /// <summary>Where the image's rectangle lies now (see <see cref="UiRect.ShapeOf"/>).</summary>
+    [NotEditorSet] public RectShape Rect => UiRect.ShapeOf(Owner);
     [NotEditorSet] public WorldQuad WorldCorners => Rect.WorldCorners;
     [NotEditorSet] public float DrawAlpha => Math.Clamp(Color.A, 0f, 1f) * _renderAlpha * UiGroup.EffectiveAlpha(Owner);
 
@@ -57,7 +58,7 @@ public sealed class Image : Component
             Log.Warning($"Image on '{Owner.Name}' has no sprite to take a size from.");
             return;
         }
-        Rect.Size = Sprite.BoundsSize * UiRect.DesignPixelsPerUnit;
+        UiRect.Of(Owner).Size = Sprite.BoundsSize * UiRect.DesignPixelsPerUnit;
     }
 
     /// <summary>The part of the rectangle a horizontal or vertical fill shows, as fractions of its width and height; all of it for a radial fill.</summary>

@@ -49,7 +49,7 @@ public sealed class Slider : Component, IPointerDownReceiver, IDragReceiver
     private void SetFromPointer(PointerEvent pointer)
     {
         if (!Interactable) return;
-        var rect = UiRect.Of(Owner);
+        var rect = UiRect.ShapeOf(Owner);
         var (min, max) = rect.LocalBounds;
         if (max.X == min.X) return;
         var local = rect.ToLocal(new Vector2(pointer.WorldPosition.X, pointer.WorldPosition.Y));
@@ -62,7 +62,7 @@ public sealed class Slider : Component, IPointerDownReceiver, IDragReceiver
         var t = NormalizedValue;
         if (Fill != null) Fill.FillAmount = t;
         if (Handle == null) return;
-        var rect = UiRect.Of(Owner);
+        var rect = UiRect.ShapeOf(Owner);
         var (min, max) = rect.LocalBounds;
         var place = rect.ToWorld(min.X + t * (max.X - min.X), (min.Y + max.Y) / 2f);
         Handle.Position = new Vector3(place, Handle.Position.Z);

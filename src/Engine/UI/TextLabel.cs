@@ -12,6 +12,7 @@ public sealed class TextLabel : Component
     public Color Color = Color.Black;
     public TextAlignment Alignment = TextAlignment.Center;
 
-    [NotEditorSet] public UiRect Rect => UiRect.Of(Owner);
+    /// <summary>Where the text's rectangle lies now (see <see cref="UiRect.ShapeOf"/>).</summary>
+    [NotEditorSet] public RectShape Rect => UiRect.ShapeOf(Owner);
     [NotEditorSet] public float DrawAlpha => Math.Clamp(Color.A, 0f, 1f) * UiGroup.EffectiveAlpha(Owner);
 }

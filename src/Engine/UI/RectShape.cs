@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Ravelo.Engine;
+
+/// <summary>
+/// Where an object's UI rectangle lies, as it reads now: a size and a pivot in design pixels, placed
+/// by the object's position, scale and z rotation. <see cref="UiRect.ShapeOf"/> gives it for any
+/// object; reading it changes nothing.
+/// </summary>
+public readonly struct RectShape(SceneObject owner, Vector2 size, Vector2 pivot)
+{
+    public Vector2 Size { get; } = size;
+    public Vector2 Pivot { get; } = pivot;
+
+    /// <summary>The corners in the object's own frame, in world units before its scale and rotation.</summary>
+    public (Vector2 Min, Vector2 Max) LocalBounds
+    {
+        get
+        {
+            var size = Size / UiRect.DesignPixelsPerUnit;
+            return (-Pivot * size, (Vector2.One - Pivot) * size);
+        }
+    }
+
+    public WorldQuad WorldCorners
+    {
+        get
+        {
+            var (min, max) = LocalBounds;
+            return new WorldQuad(ToWorld(min.X, min.Y), ToWorld(min.X, max.Y), ToWorld(max.X, max.Y), ToWorld(max.X, min.Y));
+        }
+    }
+
+    /// <summary>Whether a world point lies on the rectangle; a rectangle scaled to nothing contains no point.</summary>
+    public bool Contains(Vector2 worldPoint)
+    {
+        var scale = owner.WorldScale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
+        var local = ToLocal(worldPoint);
+        var (min, max) = LocalBounds;
+        return local.X >= MathF.Min(min.X, max.X) && local.X <= MathF.Max(min.X, max.X)
+            && local.Y >= MathF.Min(min.Y, max.Y) && local.Y <= MathF.Max(min.Y, max.Y);
+    }
+
+    /// <summary>A point of the object's own frame (world units before scale and rotation) in the world.</summary>
+    public Vector2 ToWorld(float localX, float localY)
+    {
+        var world = Transform2D.ToWorld(owner.Position, owner.Rotation.Z, owner.WorldScale, new Vector3(localX, localY, 0f));
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>A world point in the object's own frame (world units before scale and rotation).</summary>
+    public Vector2 ToLocal(Vector2 worldPoint)
+    {
+        var position = owner.Position;
+        var local = Transform2D.ToLocal(position, owner.Rotation.Z, owner.WorldScale, new Vector3(worldPoint, position.Z));
+        return new Vector2(local.X, local.Y);
+    }
+}
