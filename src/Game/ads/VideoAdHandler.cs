@@ -28,6 +28,9 @@ public sealed class VideoAdHandler : Component
     /// <summary>True when the front end has started and its rewarded video is loaded; no side effects.</summary>
     public bool IsRewardedVideoAvailable() => CG_MediationHandler.Instance?.rewardBasedVideo?.IsLoaded() == true;
 
+    /// <summary>Asks the front end to load a rewarded video, so a later press finds one.</summary>
+    public void RequestRewardedVideo() => CG_MediationHandler.Instance?.RequestRewardBasedVideo();
+
     /// <summary>Shows the video and runs <paramref name="cb"/> once when the reward is earned; without a video it asks for one and drops <paramref name="cb"/>.</summary>
     public void ShowRewardVideo(Action cb)
     {

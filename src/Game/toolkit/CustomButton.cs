@@ -1,9 +1,14 @@
 using System.Numerics;
 using Ravelo.Engine;
 
-/// <summary>A button that pulses gently while it can be pressed and fires <see cref="OnClick"/> when pressed.</summary>
-public sealed class CustomButton : Component, IPressReceiver
+/// <summary>
+/// A button that pulses gently while it can be pressed, squashes while the finger is down on it and
+/// fires <see cref="OnClick"/> when pressed.
+/// </summary>
+public sealed class CustomButton : Component, IPressReceiver, IPointerDownReceiver, IPointerUpReceiver
 {
+    private readonly PressSquash _squash = new();
+
     public bool Pulsate = true;
 
     /// <summary>Amplitude of the pulse, in local-scale units.</summary>
@@ -25,9 +30,16 @@ public sealed class CustomButton : Component, IPressReceiver
     {
         canvasGrp = GetComponent<UiGroup>();
         isEnabled = canvasGrp == null || canvasGrp.Interactable;
-        if (Pulsate && !isClicked && isEnabled)
+        if (Pulsate && !isClicked && isEnabled && !_squash.IsActive)
             Owner.LocalScale = startScale + new Vector3(MathF.Cos(Clock.UnscaledTime * speed) * pulseScale);
     }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (isEnabled) _squash.Down(Owner);
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => _squash.Up(Owner);
 
     /// <summary>Fires the listeners set in the scene; an event with only run-time listeners is not fired.</summary>
     public void OnPress(PointerEvent pointer)

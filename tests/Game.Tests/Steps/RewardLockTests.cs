@@ -90,6 +90,24 @@ public sealed class RewardLockTests
     }
 
     [Fact]
+    public void AFailedFirstLoadIsAskedAgainByALockPressAndTheWaitingPopUpGivesWayToTheOffer()
+    {
+        using var ads = new MediationFixture(fillRate: 0);
+        ads.Settle();
+        var scene = new ToppingScene("PizzaToppings", 1);
+        scene.Step.Panel2BtnClick(0);
+        ads.Configure(fillRate: 1);
+
+        scene.Step.RewardButtonClick(scene.ShownLocks[0]);
+        Assert.True(scene.Step.AdPopups[1].ActiveSelf);
+        ads.Settle();
+        ads.Host.StepFrames(2);
+
+        Assert.False(scene.Step.AdPopups[1].ActiveSelf);
+        Assert.True(scene.Step.AdPopups[0].ActiveSelf);
+    }
+
+    [Fact]
     public void AVideoClosedEarlyKeepsTheChoiceLocked()
     {
         using var ads = new MediationFixture(videoSeconds: 5);

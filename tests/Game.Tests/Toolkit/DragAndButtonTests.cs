@@ -166,4 +166,31 @@ public class DragAndButtonTests
         Assert.NotEqual(held, button.Owner.LocalScale);
         Assert.True(button.isEnabled);
     }
+
+    public static TheoryData<string, Func<SceneObject, Component>> Pressables => new()
+    {
+        { "Button", obj => obj.AddComponent<Button>() },
+        { "Toggle", obj => obj.AddComponent<Toggle>() },
+        { "CustomButton", obj => obj.AddComponent<CustomButton>() },
+        { "GrownUpGate", obj => obj.AddComponent<GrownUpGate>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pressables))]
+    public void A_button_squashes_while_the_finger_is_down_and_springs_back_to_its_scale_when_it_lifts(string kind, Func<SceneObject, Component> add)
+    {
+        using var host = HeadlessHost.Start();
+        var finger = new Finger(host);
+        var obj = Finger.Target(kind, 0, 0);
+        add(obj);
+        World.Attach(obj);
+        host.StepFrames(2);
+        var rest = obj.LocalScale.X;
+
+        finger.Hold(0, 0, 0.5f, () => Assert.Equal(rest * PressSquash.Squeeze, obj.LocalScale.X, 0.02f));
+        host.RunSeconds(0.6f);
+
+        Assert.Equal(rest, obj.LocalScale.X, 0.12f);
+        Assert.Empty(Tween.RunningOn(obj));
+    }
 }

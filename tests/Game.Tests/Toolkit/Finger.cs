@@ -26,6 +26,16 @@ internal sealed class Finger
         _host.StepFrames();
     }
 
+    /// <summary>Down for <paramref name="seconds"/> of game time without moving, then up.</summary>
+    public void Hold(float x, float y, float seconds, Action? beforeRelease = null)
+    {
+        Input.Press(Screen(x, y));
+        _host.RunSeconds(seconds);
+        beforeRelease?.Invoke();
+        Input.Release();
+        _host.StepFrames();
+    }
+
     /// <summary>Down at the start, a move a frame through ten steps to the end, then up.</summary>
     public void Drag(Vector2 from, Vector2 to, Action? beforeRelease = null)
     {

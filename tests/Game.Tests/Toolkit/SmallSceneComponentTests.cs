@@ -61,4 +61,29 @@ public sealed class SmallSceneComponentTests : IDisposable
 
         Assert.Equal(opened ? new[] { address } : [], shell.Opened.Select(u => u.OriginalString));
     }
+
+    [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(1.9f, 0)]
+    [InlineData(2.1f, 1)]
+    [InlineData(5f, 1)]
+    public void The_way_out_opens_only_after_a_two_second_hold_and_once_per_hold(float heldSeconds, int opened)
+    {
+        var shell = new RecordingShell();
+        _host.Runtime.SetService<IPlatformShell>(shell);
+        var finger = new Finger(_host);
+        var button = Finger.Target("MoreGames", 0, 0);
+        var moreGames = button.AddComponent<MoreGamesManager>();
+        var gate = button.AddComponent<GrownUpGate>();
+        var ring = new SceneObject("Ring", button).AddComponent<Image>();
+        gate.Ring = ring;
+        gate.OnHeld.AddPersistentListener(button, nameof(MoreGamesManager.MoreBtnClickFun));
+        World.Attach(button);
+        _host.StepFrames();
+
+        finger.Hold(0, 0, heldSeconds, () => Assert.Equal(heldSeconds < 2 ? Math.Min(1f, heldSeconds / 2) : 0f, ring.FillAmount, 0.05f));
+
+        Assert.Equal(opened, shell.Opened.Count);
+        Assert.Equal(0f, ring.FillAmount);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Ravelo.Engine;
 
@@ -7,9 +8,14 @@ using Ravelo.Engine;
 /// its reward unlocks the choice for good under "REWARD" + <see cref="LevelName"/> + the choice's
 /// identifier. Every step with such a panel derives from this class, names its choice items and says,
 /// through the virtual members, where its overlays wait while locked and what else an unlock does.
+/// A press while no video is loaded asks for one and shows the waiting pop-up; the moment the video
+/// arrives the waiting pop-up gives way to the offer, so a failed first load never leaves a lock dead.
 /// </summary>
 public abstract class RewardLockedChoices : Component
 {
+    /// <summary>Sound number of a choice freed (docs/sounds.md).</summary>
+    public const int UnlockSound = 15;
+
     public bool isRewardAvailable;
     public SceneObject[] RewardButtons = [];
     public SceneObject[] AdPopups = [];
@@ -72,17 +78,41 @@ public abstract class RewardLockedChoices : Component
         obj.EnableDrag(false);
     }
 
-    /// <summary>An overlay was pressed: offers the video, or says there is none.</summary>
+    /// <summary>An overlay was pressed: offers the video, or asks for one and says it is on its way.</summary>
     public void RewardButtonClick(SceneObject obj)
     {
+        SettingsManager.Instance?.BtnClickSnd();
+        obj.popUp(0.85f, 1f, 0.35f);
         curRewardButton = obj;
         var available = VideoAdHandler.Instance?.IsRewardedVideoAvailable() == true;
         AdPopups[available ? 0 : 1].SetActive(true);
+        if (available) return;
+        VideoAdHandler.Instance?.RequestRewardedVideo();
+        StartRoutine(OfferWhenLoaded());
+    }
+
+    /// <summary>While the waiting pop-up shows, a video that arrives replaces it by the offer.</summary>
+    private IEnumerator OfferWhenLoaded()
+    {
+        var waiting = AdPopups[1];
+        while (waiting.ActiveSelf)
+        {
+            if (VideoAdHandler.Instance?.IsRewardedVideoAvailable() == true)
+            {
+                waiting.SetActive(false);
+                AdPopups[0].SetActive(true);
+                AdPopups[0].popUp(0.6f, 1f, 0.4f);
+                SettingsManager.Instance?.RevealSnd();
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     /// <summary>The offer was accepted.</summary>
     public void PlayVideoAds()
     {
+        SettingsManager.Instance?.BtnClickSnd();
         AdPopups[0].SetActive(false);
         VideoAdHandler.Instance?.ShowRewardVideo(VideoAdComplete);
     }
@@ -104,7 +134,10 @@ public abstract class RewardLockedChoices : Component
         AfterUnlockStored(overlay);
         BeforeOverlayParked(overlay);
         overlay.SetParent(RewardButtonParent);
-        ChoiceItems.FirstOrDefault(item => item.Name == overlay.Name)?.EnableDrag(true);
+        var freed = ChoiceItems.FirstOrDefault(item => item.Name == overlay.Name);
+        freed?.EnableDrag(true);
+        freed?.popUp(0.6f, 1f, 0.5f);
+        SettingsManager.Instance?.PlayAtOnce1(UnlockSound);
         overlay.SetActive(false);
         overlay.Name = "REWARD";
         Log.Info("Rewarding Method Ended");
