@@ -1,15 +1,23 @@
+using System.Runtime.CompilerServices;
 using Ravelo.Engine.Ads;
 
 /// <summary>
 /// The platform's shared rewarded video as the game sees it: the same operations, with every event
-/// handed to the main thread in the order reported. Listeners added here (the front end's first, the
-/// gameplay ad component's later) run on the main thread in the order they were added.
+/// handed to the main thread in the order reported. There is one, <see cref="Shared"/>, as there is one
+/// video: every front end and the gameplay ad component add their listeners to it and take them off
+/// it again, whichever front end is current. Listeners run on the main thread in the order they were added.
 /// </summary>
 public sealed class MainThreadRewardedVideo
 {
+    // One view per platform video; each running engine has a platform, and so a video, of its own.
+    private static readonly ConditionalWeakTable<RewardedVideoAd, MainThreadRewardedVideo> Views = new();
     private readonly RewardedVideoAd _video;
 
-    public MainThreadRewardedVideo(RewardedVideoAd video)
+    /// <summary>The one main-thread view of the platform's shared rewarded video. Main thread only.</summary>
+    public static MainThreadRewardedVideo Shared =>
+        Views.GetValue(AdsPlatform.SharedRewardedVideo, static video => new MainThreadRewardedVideo(video));
+
+    private MainThreadRewardedVideo(RewardedVideoAd video)
     {
         _video = video;
         video.OnAdLoaded += MainThreadHandOff.Of((s, e) => OnAdLoaded?.Invoke(s, e));

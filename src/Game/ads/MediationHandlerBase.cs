@@ -18,7 +18,7 @@ public abstract class MediationHandlerBase : Component, IGuiDrawer
     public string Android_Interstitial_id = AdUnitIds.TestInterstitial;
     public string Android_RewardVideo_id = AdUnitIds.TestRewardedVideo;
 
-    /// <summary>The platform's shared rewarded video, taken when the component starts.</summary>
+    /// <summary>The platform's shared rewarded video (<see cref="MainThreadRewardedVideo.Shared"/>), taken when the component starts.</summary>
     [NotEditorSet] public MainThreadRewardedVideo? rewardBasedVideo;
 
     /// <summary>The text at the bottom of the test panel.</summary>
@@ -53,7 +53,7 @@ public abstract class MediationHandlerBase : Component, IGuiDrawer
     protected override void OnStarted()
     {
         AdsPlatform.Initialize(Android_App_id);
-        var video = new MainThreadRewardedVideo(AdsPlatform.SharedRewardedVideo);
+        var video = MainThreadRewardedVideo.Shared;
         video.OnAdLoaded += HandleRewardBasedVideoLoaded;
         video.OnAdFailedToLoad += HandleRewardBasedVideoFailedToLoad;
         video.OnAdOpening += HandleRewardBasedVideoOpened;

@@ -60,15 +60,13 @@ public sealed class VideoAdHandler : Component
         ClearActions();
     }
 
+    /// <summary>Stops listening to the shared video, the one every front end shows, and has the current front end load the next.</summary>
     public void OnVideoClosed(object? sender, EventArgs args)
     {
-        var frontEnd = CG_MediationHandler.Instance;
-        if (frontEnd?.rewardBasedVideo is { } video)
-        {
-            video.OnAdRewarded -= OnVideoCompleted;
-            video.OnAdClosed -= OnVideoClosed;
-        }
-        frontEnd?.RequestRewardBasedVideo();
+        var video = MainThreadRewardedVideo.Shared;
+        video.OnAdRewarded -= OnVideoCompleted;
+        video.OnAdClosed -= OnVideoClosed;
+        CG_MediationHandler.Instance?.RequestRewardBasedVideo();
         Log.Info("VideAdhandler: -OnVideoCompleted");
     }
 

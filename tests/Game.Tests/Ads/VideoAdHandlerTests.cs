@@ -1,3 +1,4 @@
+using Ravelo.Engine;
 using Ravelo.Engine.Ads;
 
 namespace Game.Tests.Ads;
@@ -25,25 +26,35 @@ public sealed class VideoAdHandlerTests
         Assert.Equal(1, paid);
     }
 
-    [Fact]
-    public void AVideoClosedEarlyPaysNothingEvenWhenALaterVideoPays()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoClosedEarlyPaysNothingEvenWhenALaterVideoPays(bool laterFrontEndTakesOver)
     {
         using var ads = new MediationFixture();
         ads.Settle();
         var paid = 0;
         ads.Video.ShowRewardVideo(() => paid++);
         ads.Host.StepFrames(10);
-        ads.TopLayer.Single().GetComponent<RewardedVideoPage>()!.Close();
+        var shower = ads.FrontEnd;
+        if (laterFrontEndTakesOver)
+        {
+            shower = new SceneObject("Later Boot").AddComponent<CG_MediationHandler>();
+            ads.Host.StepFrames();
+            Assert.Same(shower, CG_MediationHandler.Instance);
+            Assert.Same(ads.FrontEnd.rewardBasedVideo, shower.rewardBasedVideo);
+        }
+        ads.TopLayer.Select(o => o.GetComponent<RewardedVideoPage>()).OfType<RewardedVideoPage>().Single().Close();
         ads.Host.StepFrames();
         Assert.Equal(0, paid);
         Assert.Equal(1, ads.Count("VideAdhandler: -OnVideoCompleted"));
 
         ads.Settle();
-        ads.FrontEnd.ShowRewardBasedVideo();
+        shower.ShowRewardBasedVideo();
         ads.Host.RunSeconds(1.2f);
 
         Assert.Equal(0, paid);
-        Assert.Equal(1, ads.Count("HandleRewardBasedVideoRewarded event received for 10 coins"));
+        Assert.Equal(laterFrontEndTakesOver ? 2 : 1, ads.Count("HandleRewardBasedVideoRewarded event received for 10 coins"));
     }
 
     [Fact]
