@@ -184,7 +184,7 @@ public sealed class EngineRuntime : IDisposable
             foreach (var scene in Scenes.AllScenes().ToArray())
                 foreach (var root in scene.Roots.ToArray())
                     World.DestroyNow(root);
-        Preferences.WriteIfChanged();
+        Preferences.WriteBeforeExit();
         if (_current == this) _current = null;
     }
 }

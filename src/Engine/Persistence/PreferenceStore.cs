@@ -1,29 +1,44 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Ravelo.Engine;
 
 /// <summary>
 /// The persistent key-value store: 32-bit ints, floats and texts by key, a default for a missing key
 /// (or a key that holds another type). Changes are written through at the end of the frame that made
-/// them: a temporary file is written, flushed to disk and renamed over the old one, so a crash at any
-/// moment leaves either the old or the new file whole. A file that cannot be read is kept aside under
-/// a new name, logged, and the store starts empty. Keys and values are data only.
+/// them: a temporary file is written, flushed to disk and renamed over the old one, and the folder is
+/// flushed, so a crash or a power cut at any moment leaves either the old or the new file whole.
+/// A file that cannot be read (broken, of the wrong shape, too large) is kept aside under a new name,
+/// logged, and the store starts empty. Only values that can be saved are taken: a float that is not
+/// finite, or a key or text longer than <see cref="MaxTextLength"/>, is refused with a log line. A
+/// save never throws: a failed one is logged once per kind of failure and tried again after a
+/// growing wait (<see cref="SaveBackOff"/>). Keys and values are data only.
 /// </summary>
 public sealed class PreferenceStore
 {
-    private const int FormatVersion = 1;
+    /// <summary>The longest key or text value the store takes.</summary>
+    public const int MaxTextLength = 64 * 1024;
+
     private readonly string _file;
+    private readonly SaveBackOff _backOff;
     private StoredValues _values = new();
     private bool _dirty;
 
-    public PreferenceStore(string file)
+    public PreferenceStore(string file) : this(file, TimeProvider.System)
+    {
+    }
+
+    internal PreferenceStore(string file, TimeProvider time)
     {
         _file = file;
+        _backOff = new SaveBackOff(time, file);
         Load();
+        CheckWritable();
     }
 
     public string FilePath => _file;
+
+    /// <summary>Flushes the folder after each rename; tests put a recorder around it.</summary>
+    internal Func<string, bool> FlushFolder { get; set; } = FolderFlush.Flush;
 
     /// <summary>The store file under the user's data folder; RAVELO_KITCHEN_HOME overrides the folder.</summary>
     public static string DefaultFile()
@@ -49,6 +64,7 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value)
     {
+        if (!CanStore(key, null)) return;
         RemoveEverywhere(key);
         _values.Ints[key] = value;
         _dirty = true;
@@ -56,6 +72,12 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value)
     {
+        if (!CanStore(key, null)) return;
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preference {LogText.Quoted(key)} keeps its value: {value} is not a finite number and cannot be saved.");
+            return;
+        }
         RemoveEverywhere(key);
         _values.Floats[key] = value;
         _dirty = true;
@@ -63,6 +85,7 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
+        if (!CanStore(key, value)) return;
         RemoveEverywhere(key);
         _values.Strings[key] = value;
         _dirty = true;
@@ -79,27 +102,69 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the store if anything changed since the last write. A failed write is logged and retried next frame.</summary>
+    /// <summary>
+    /// Writes the store if anything changed since the last write and no failed write is waiting out
+    /// its back-off. Never throws: a failure is logged (once per kind) and tried again later.
+    /// </summary>
     public void WriteIfChanged()
     {
-        if (!_dirty) return;
+        if (_dirty && _backOff.IsDue) Write();
+    }
+
+    /// <summary>The last write, when the engine shuts down: tried even while a failed write is waiting.</summary>
+    internal void WriteBeforeExit()
+    {
+        if (_dirty) Write();
+    }
+
+    private void Write()
+    {
         try
         {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values, StoredValuesContext.Default.StoredValues);
+            if (bytes.Length > PreferenceFile.MaxBytes) throw new FileTooLargeException(PreferenceFile.MaxBytes);
             var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;
             Directory.CreateDirectory(folder);
             var temporary = _file + ".tmp";
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, _values, StoredValuesContext.Default.StoredValues);
+                stream.Write(bytes);
                 stream.Flush(true);
             }
             File.Move(temporary, _file, true);
+            FlushFolder(folder);
             _dirty = false;
+            _backOff.Succeeded();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Log.Error($"Preferences could not be written to {_file}: {ex.Message}");
+            // Whatever goes wrong, the game goes on with its values in memory and tries again later.
+            _backOff.Failed(ex);
         }
+    }
+
+    /// <summary>Says at start when the file cannot be written (its folder read-only, the path a folder, a parent a file).</summary>
+    private void CheckWritable()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
+            if (Directory.Exists(_file)) throw new IOException("the preference file's path is a folder");
+            using (new FileStream(_file + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception ex)
+        {
+            _backOff.FailedAtStart(ex);
+        }
+    }
+
+    private static bool CanStore(string key, string? text)
+    {
+        if (key.Length <= MaxTextLength && (text == null || text.Length <= MaxTextLength)) return true;
+        Log.Warning($"Preference {LogText.Quoted(key)} not set: keys and texts of at most {MaxTextLength} characters are saved.");
+        return false;
     }
 
     private bool RemoveEverywhere(string key) =>
@@ -110,36 +175,33 @@ public sealed class PreferenceStore
         if (!File.Exists(_file)) return;
         try
         {
-            using var stream = File.OpenRead(_file);
-            var values = JsonSerializer.Deserialize(stream, StoredValuesContext.Default.StoredValues);
-            if (values == null || values.Version != FormatVersion) throw new JsonException($"unsupported format version {values?.Version}");
-            _values = values;
+            _values = PreferenceFile.Read(_file);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var aside = $"{_file}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            _values = new StoredValues();
             try
             {
-                File.Move(_file, aside, true);
-                Log.Error($"Preferences file {_file} could not be read ({ex.Message}); kept as {aside}; starting from defaults.");
+                var aside = PreferenceFile.SetAside(_file);
+                Log.Error($"Preferences file {LogText.Quoted(_file)} could not be read ({LogText.Escaped(ex.Message)}); kept as {LogText.Quoted(aside)}; starting from defaults.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Preferences file {_file} could not be read ({ex.Message}) nor moved aside ({moveError.Message}); starting from defaults.");
+                Log.Error($"Preferences file {LogText.Quoted(_file)} could not be read ({LogText.Escaped(ex.Message)}) nor moved aside ({moveError.Message}); starting from defaults.");
             }
-            _values = new StoredValues();
+            return;
+        }
+        DropUnsavableFloats();
+    }
+
+    /// <summary>A stored number beyond float's range reads as infinity; it is dropped so the rest loads and saves.</summary>
+    private void DropUnsavableFloats()
+    {
+        foreach (var (key, value) in _values.Floats.ToArray())
+        {
+            if (float.IsFinite(value)) continue;
+            _values.Floats.Remove(key);
+            Log.Warning($"Preference {LogText.Quoted(key)} dropped: its stored number is not a finite float.");
         }
     }
-
-    internal sealed class StoredValues
-    {
-        public int Version { get; set; } = FormatVersion;
-        public Dictionary<string, int> Ints { get; set; } = new();
-        public Dictionary<string, float> Floats { get; set; } = new();
-        public Dictionary<string, string> Strings { get; set; } = new();
-    }
 }
-
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(PreferenceStore.StoredValues))]
-internal sealed partial class StoredValuesContext : JsonSerializerContext;
