@@ -74,7 +74,7 @@ public sealed class DesktopGame : Game
         if (_settings.InputScript != null) _script = new InputScriptPlayer(_settings.InputScript, _runtime);
         UpdateScreenSize();
         if (!_runtime.Scenes.Load(_settings.FirstScene, false))
-            Log.Error($"The first scene '{_settings.FirstScene}' could not be opened; the window stays empty.");
+            Log.Error($"The first scene {LogText.Quoted(_settings.FirstScene)} could not be opened; the window stays empty.");
     }
 
     protected override void Update(GameTime gameTime)

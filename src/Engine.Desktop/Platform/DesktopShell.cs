@@ -13,7 +13,7 @@ internal sealed class DesktopShell(Action quit) : IPlatformShell
     {
         if (!WebAddress.TryParse(address.AbsoluteUri, out var checkedAddress))
         {
-            Log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
+            Log.Warning($"Refused to open {LogText.Address(address.OriginalString)}: only http and https addresses are opened.");
             return;
         }
         try
@@ -22,7 +22,7 @@ internal sealed class DesktopShell(Action quit) : IPlatformShell
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Error($"The browser could not be started for {checkedAddress.AbsoluteUri}: {ex.Message}");
+            Log.Error($"The browser could not be started for {LogText.Address(checkedAddress.AbsoluteUri)}: {ex.Message}");
         }
     }
 

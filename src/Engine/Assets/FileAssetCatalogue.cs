@@ -32,7 +32,7 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
         if (cache.TryGetValue(name, out var known)) return known;
         if (!AssetNames.IsValid(name))
         {
-            Log.Warning($"Asset name '{name}' is not valid: use letters, digits, '_', '-', '.' and '/' between folder names.");
+            Log.Warning($"Asset name {LogText.Quoted(name)} is not valid: use letters, digits, '_', '-', '.' and '/' between folder names.");
             return null;
         }
         var asset = load(name);

@@ -8,6 +8,9 @@ internal static class ContentJson
     /// <summary>The format version written in the header of every scene, prefab and registry file.</summary>
     public const int FormatVersion = 1;
 
+    /// <summary>The most a content file may hold; the largest scene is well under a megabyte.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -21,7 +24,7 @@ internal static class ContentJson
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = LimitedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -35,7 +38,7 @@ internal static class ContentJson
         }
         catch (JsonException ex)
         {
-            report.Add(JsonPaths.Root, $"is not valid JSON: {ex.Message}");
+            report.Add(JsonPaths.Root, $"is not valid JSON{Where(ex)}: {WithoutPosition(ex.Message)}");
             return null;
         }
         if (!HasSupportedHeader(document.RootElement, report))
@@ -53,9 +56,14 @@ internal static class ContentJson
             report.Add(JsonPaths.Root, "must be a JSON object");
             return false;
         }
-        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number)
+        if (!root.TryGetProperty("format", out var format))
         {
             report.Add(JsonPaths.Root, $"has no \"format\" version (this engine reads format {FormatVersion})");
+            return false;
+        }
+        if (format.ValueKind != JsonValueKind.Number)
+        {
+            report.Add(JsonPaths.Property(JsonPaths.Root, "format"), $"the format version is the number {FormatVersion}, found {format.GetRawText()}");
             return false;
         }
         if (!format.TryGetInt32(out var version) || version != FormatVersion)
@@ -64,6 +72,17 @@ internal static class ContentJson
             return false;
         }
         return true;
+    }
+
+    /// <summary>Where the reader stopped, counted from 1 as editors count lines (the reader counts from 0).</summary>
+    private static string Where(JsonException ex) =>
+        ex.LineNumber is { } line ? $" at line {line + 1}, byte {ex.BytePositionInLine + 1} of the line" : "";
+
+    /// <summary>The reader's message without the position it appends, which <see cref="Where"/> gives.</summary>
+    private static string WithoutPosition(string message)
+    {
+        var position = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return position < 0 ? message : message[..position];
     }
 
     /// <summary>Reports every property of <paramref name="node"/> that is not among <paramref name="known"/>.</summary>

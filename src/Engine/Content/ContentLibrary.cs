@@ -6,7 +6,8 @@ namespace Ravelo.Engine;
 /// The scene and prefab files under an assets folder (assets/scenes/NAME.json,
 /// assets/prefabs/PATH.json) and the assets they name. Files are read in two passes (objects, then
 /// field values) and refused whole when anything in them is wrong: the result then holds no objects,
-/// only the problems, each with its file and JSON path.
+/// only the problems, each with its file and JSON path. Within one load each prefab file is read
+/// once and its instances are copies (<see cref="PrefabTemplates"/>).
 /// </summary>
 public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
 {
@@ -31,7 +32,7 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
     {
         var file = SceneFile(sceneName);
         if (file == null)
-            return new ContentRead<IReadOnlyList<SceneObject>>(null, [new ContentProblem(sceneName, JsonPaths.Root, "is not a scene name (letters, digits, '_' and '-' only)")]);
+            return new ContentRead<IReadOnlyList<SceneObject>>(null, [new ContentProblem(LogText.Quoted(sceneName), JsonPaths.Root, "is not a scene name (letters, digits, '_' and '-' only)")]);
         return ReadSceneFile(file);
     }
 
@@ -45,7 +46,7 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
         {
             var root = document.RootElement;
             ContentJson.ReportUnknownKeys(root, JsonPaths.Root, report, SceneKeys, "scene");
-            var context = new ReadContext(report, this, []);
+            var context = new ReadContext(report, this, new PrefabTemplates());
             var reader = new ObjectNodeReader(context);
             var objectsPath = JsonPaths.Property(JsonPaths.Root, "objects");
             if (!root.TryGetProperty("objects", out var objects) || objects.ValueKind != JsonValueKind.Array)
@@ -62,9 +63,13 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
     }
 
     /// <summary>A new detached instance of the prefab, or the problems that refuse it.</summary>
-    public ContentRead<SceneObject> ReadPrefab(string prefabPath) => ReadPrefab(prefabPath, []);
+    public ContentRead<SceneObject> ReadPrefab(string prefabPath)
+    {
+        var templates = new PrefabTemplates();
+        return templates.Read(prefabPath, () => ReadPrefabFile(prefabPath, templates));
+    }
 
-    /// <summary>Builds a prefab that a file being read names; its problems join that file's report.</summary>
+    /// <summary>Builds a prefab that a file being read names, as a copy of its template; its problems join that file's report.</summary>
     internal SceneObject? BuildPrefabInto(ReadContext outer, JsonElement name, string path)
     {
         if (name.ValueKind != JsonValueKind.String || !ContentNames.IsPrefabPath(name.GetString()))
@@ -73,9 +78,17 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
             return null;
         }
         var prefabPath = name.GetString()!;
-        if (outer.PrefabChain.Contains(prefabPath))
+        var templates = outer.Templates;
+        if (templates.Chain.Contains(prefabPath))
         {
-            outer.Report.Add(path, $"prefab '{prefabPath}' contains itself ({string.Join(" > ", outer.PrefabChain.Append(prefabPath))})");
+            outer.Report.Add(path, $"prefab '{prefabPath}' contains itself ({string.Join(" > ", templates.Chain.Append(prefabPath))})");
+            return null;
+        }
+        // A template refused earlier in this load has had its problems reported already, and they refuse the whole load.
+        if (templates.TryGet(prefabPath, out var template)) return template == null ? null : ObjectCloner.CloneDetached(template);
+        if (templates.Chain.Count >= PrefabTemplates.MaxDepth)
+        {
+            outer.Report.Add(path, $"prefab '{prefabPath}' would nest {templates.Chain.Count + 1} prefabs deep; at most {PrefabTemplates.MaxDepth} may nest");
             return null;
         }
         if (!File.Exists(PrefabFile(prefabPath)))
@@ -83,16 +96,16 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
             outer.Report.Add(path, $"no prefab '{prefabPath}'");
             return null;
         }
-        var read = ReadPrefab(prefabPath, outer.PrefabChain);
+        var read = templates.Read(prefabPath, () => ReadPrefabFile(prefabPath, templates));
         outer.Report.AddRange(read.Problems);
-        return read.Value;
+        return read.Value == null ? null : ObjectCloner.CloneDetached(read.Value);
     }
 
-    private ContentRead<SceneObject> ReadPrefab(string prefabPath, IReadOnlyList<string> chain)
+    private ContentRead<SceneObject> ReadPrefabFile(string prefabPath, PrefabTemplates templates)
     {
         var file = PrefabFile(prefabPath);
         if (file == null)
-            return new ContentRead<SceneObject>(null, [new ContentProblem(prefabPath, JsonPaths.Root, "is not a prefab path")]);
+            return new ContentRead<SceneObject>(null, [new ContentProblem(LogText.Quoted(prefabPath), JsonPaths.Root, "is not a prefab path")]);
         var report = new ContentReport(Path.GetRelativePath(AssetsFolder, file).Replace(Path.DirectorySeparatorChar, '/'));
         SceneObject? built = null;
         using var document = ContentJson.Parse(file, report);
@@ -100,7 +113,7 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
         {
             var root = document.RootElement;
             ContentJson.ReportUnknownKeys(root, JsonPaths.Root, report, PrefabKeys, "prefab");
-            var context = new ReadContext(report, this, [.. chain, prefabPath]);
+            var context = new ReadContext(report, this, templates);
             if (!root.TryGetProperty("root", out var node))
                 report.Add(JsonPaths.Property(JsonPaths.Root, "root"), "a prefab needs its \"root\" object node");
             else

@@ -9,7 +9,12 @@ internal sealed class ContentReport(string file)
     public IReadOnlyList<ContentProblem> Problems => _problems;
     public bool HasProblems => _problems.Count > 0;
 
-    public void Add(string jsonPath, string message) => _problems.Add(new ContentProblem(File, jsonPath, message));
+    /// <summary>Adds a problem; the path and message quote the file's own text, so they are kept to one short line each.</summary>
+    public void Add(string jsonPath, string message) =>
+        _problems.Add(new ContentProblem(File, LogText.OneLine(jsonPath, MaxPathLength), LogText.OneLine(message, MaxMessageLength)));
+
+    private const int MaxMessageLength = 600;
+    private const int MaxPathLength = 1000;
 
     public void AddRange(IEnumerable<ContentProblem> problems) => _problems.AddRange(problems);
 }

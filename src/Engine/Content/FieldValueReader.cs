@@ -73,11 +73,12 @@ internal sealed class FieldValueReader
     {
         value = null;
         var text = json.ValueKind == JsonValueKind.String ? json.GetString()! : null;
-        // Names only: a number would silently change meaning when the enum is reordered.
-        if (text != null && text.Length > 0 && !char.IsAsciiDigit(text[0]) && text[0] != '-'
-            && Enum.TryParse(type, text, false, out var parsed)
-            && (Enum.IsDefined(type, parsed) || type.IsDefined(typeof(FlagsAttribute), false)))
-            return Ok(parsed, out value);
+        // Names only: a number would silently change meaning when the enum is reordered. Only a flags
+        // enum takes a list ("Left, Right"); for any other the list would add up to some other value.
+        var names = Enum.GetNames(type);
+        var parts = text == null ? [] : type.IsDefined(typeof(FlagsAttribute), false) ? text.Split(',', StringSplitOptions.TrimEntries) : [text];
+        if (parts.Length > 0 && parts.All(part => names.Contains(part, StringComparer.Ordinal)))
+            return Ok(Enum.Parse(type, text!), out value);
         return Fail(path, $"expected one of {string.Join(", ", Enum.GetNames(type))} for {type.Name}, found {json.GetRawText()}");
     }
 

@@ -58,8 +58,12 @@ internal sealed class ObjectNodeReader(ReadContext context)
         if (node.TryGetProperty("rotation", out var rotation))
         {
             // A plain number is the turn about z, in degrees; the common case of a plane scene.
-            if (rotation.ValueKind == JsonValueKind.Number && rotation.TryGetSingle(out var z)) obj.LocalRotation = new Vector3(0, 0, z);
-            else if (Vector(node, "rotation", path) is { } euler) obj.LocalRotation = euler;
+            if (rotation.ValueKind != JsonValueKind.Number)
+            {
+                if (Vector(node, "rotation", path) is { } euler) obj.LocalRotation = euler;
+            }
+            else if (rotation.TryGetSingle(out var z) && float.IsFinite(z)) obj.LocalRotation = new Vector3(0, 0, z);
+            else Report.Add(JsonPaths.Property(path, "rotation"), $"expected a finite number of degrees, found {rotation.GetRawText()}");
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class PrefabFileSource(ContentLibrary library) : IPrefabSource
         var file = library.PrefabFile(path);
         if (file == null)
         {
-            Log.Warning($"Prefab path '{path}' is not a prefab path (names of letters, digits, '_' and '-' joined by '/').");
+            Log.Warning($"Prefab path {LogText.Quoted(path)} is not a prefab path (names of letters, digits, '_' and '-' joined by '/').");
             return null;
         }
         if (!File.Exists(file)) return null;

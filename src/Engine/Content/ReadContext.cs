@@ -6,7 +6,7 @@ namespace Ravelo.Engine;
 /// The state of reading one content file. Objects are built in a first pass and field values set in
 /// a second, so a value may refer to any object of the file by its id, wherever it stands.
 /// </summary>
-internal sealed class ReadContext(ContentReport report, ContentLibrary library, IReadOnlyList<string> prefabChain)
+internal sealed class ReadContext(ContentReport report, ContentLibrary library, PrefabTemplates templates)
 {
     private readonly Dictionary<string, SceneObject> _ids = new(StringComparer.Ordinal);
     private readonly List<FieldJob> _fieldJobs = new();
@@ -14,8 +14,8 @@ internal sealed class ReadContext(ContentReport report, ContentLibrary library, 
     public ContentReport Report { get; } = report;
     public ContentLibrary Library { get; } = library;
 
-    /// <summary>The prefabs being read around this file, outermost first, so a prefab that contains itself is caught.</summary>
-    public IReadOnlyList<string> PrefabChain { get; } = prefabChain;
+    /// <summary>The prefab templates of the load this file is read in, and the prefabs being read around it.</summary>
+    public PrefabTemplates Templates { get; } = templates;
 
     public void RegisterId(string id, SceneObject obj, string path)
     {

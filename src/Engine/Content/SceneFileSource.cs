@@ -21,7 +21,7 @@ public sealed class SceneFileSource(ContentLibrary library, IReadOnlyList<string
     {
         if (!Registry.Contains(sceneName) || !ContentNames.IsSceneName(sceneName))
         {
-            Log.Error($"Scene '{sceneName}' is not a registered scene name; no file was read.");
+            Log.Error($"Scene {LogText.Quoted(sceneName)} is not a registered scene name; no file was read.");
             return null;
         }
         var read = library.ReadScene(sceneName);

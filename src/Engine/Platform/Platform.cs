@@ -11,10 +11,10 @@ public static class Platform
     {
         if (!WebAddress.TryParse(address, out var uri))
         {
-            Log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
+            Log.Warning($"Refused to open {LogText.Address(address)}: only http and https addresses are opened.");
             return false;
         }
-        Log.Info($"Opening {uri.AbsoluteUri} in the browser.");
+        Log.Info($"Opening {LogText.Address(uri.AbsoluteUri)} in the browser.");
         Shell.OpenInBrowser(uri);
         return true;
     }

@@ -49,6 +49,10 @@ public sealed class SceneLoad
     {
         IsDone = true;
         Progress = 1f;
-        Completed?.Invoke(this);
+        if (Completed == null) return;
+        // Each listener is game code: one that throws is logged and the others, and the frame, go on.
+        var what = $"SceneLoad.Completed of {LogText.Quoted(SceneName)}";
+        foreach (var listener in Completed.GetInvocationList().Cast<Action<SceneLoad>>())
+            GuardedCall.Run(null, what, () => listener(this));
     }
 }

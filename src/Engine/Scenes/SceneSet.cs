@@ -89,14 +89,14 @@ public sealed class SceneSet
     private bool IsRegistered(string name)
     {
         if (Registry.Contains(name)) return true;
-        Log.Error($"Scene '{name}' is not in the scene registry; nothing was loaded.");
+        Log.Error($"Scene {LogText.Quoted(name)} is not in the scene registry; nothing was loaded.");
         return false;
     }
 
     private IReadOnlyList<SceneObject>? Build(string name)
     {
         var roots = _source.Build(name);
-        if (roots == null) Log.Error($"Scene '{name}' was refused by its source; the loaded scenes stay as they are.");
+        if (roots == null) Log.Error($"Scene {LogText.Quoted(name)} was refused by its source; the loaded scenes stay as they are.");
         return roots;
     }
 
