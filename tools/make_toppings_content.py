@@ -10,8 +10,7 @@ committed and the game never runs this.
 Positions are world units (1 = 100 design pixels, origin at the centre of the 1920 x 1080 design
 area, y up); sizes are design pixels.
 """
-from scenekit import CLICK, button, comp, comp_ref, image, listener, node, override, picture, prefab, prefab_file, rect, ref, write
-from scenekit import scene as scene_file
+from scenekit import button, comp, comp_ref, image, listener, node, override, picture, prefab, prefab_file, rect, ref, step_scene, write
 
 
 # ---------------------------------------------------------------- sound object
@@ -157,7 +156,7 @@ def category_button(n, colour, icon):
                  components=[rect(120, 73), image("pizza/sauce_tomato", False)])
     on_click = [listener("step", "Panel2BtnClick", n)]
     button = comp("CustomButton", OnClick=on_click, startScale=[0.9, 0.9, 0.9], pulseScale=0.035, speed=3 + 0.4 * n)
-    return node(f"Category{n}", (x, 3.9), scale=[0.9, 0.9, 1], components=[rect(220, 230), image(f"ui/category_{colour}"), button],
+    return node(f"Category{n}", (x, 3.9), scale=0.9, components=[rect(220, 230), image(f"ui/category_{colour}"), button],
                 children=[picture("Icon", icon, 140, 140, (0, 0.1)), badge])
 
 
@@ -192,27 +191,16 @@ def reward_popups():
     return [offer, prefab("Ads/NoVideo", id="novideo")]
 
 
-def back_button():
-    on_click = [CLICK, listener("switch", "LoadLevelWithLoadingScreen", "Menu")]
-    return button("BackButton", "ui/button_back", 200, 210, (8.2, 3.9), on_click)
-
-
 def scene():
-    objects = [node("Main Camera", components=[comp("Camera")]),
-               prefab("Toolkit/SoundObject"),
-               picture("Background", "backgrounds/kitchen_warm", 1920, 1080)]
     layers = [node(f"Layer{c}", id=f"layer{c}", active=False, components=[rect(460, 280), image("pizza/sauce_tomato", False)])
               for c in range(len(CATEGORIES))]
-    objects.append(node("Pizza", PIZZA_POS, scale=[PIZZA_SCALE, PIZZA_SCALE, 1],
-                        components=[rect(460, 280), image("food/pizza_base", False)], children=layers, id="pizza"))
-    objects.append(node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)]))
+    objects = [node("Pizza", PIZZA_POS, scale=PIZZA_SCALE, components=[rect(460, 280), image("food/pizza_base", False)],
+                    children=layers, id="pizza"),
+               node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)])]
     slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0), color=SLOT_TINT) for i in range(CHOICES_PER_CATEGORY)]
     objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
                         components=[rect(1600, 280), image("ui/panel_strip", False)],
                         children=slots + [choice_item(i) for i in range(CHOICES_PER_CATEGORY)]))
-    objects.append(prefab("Toolkit/GoOnArrow", id="arrow", overrides=[
-        override("CustomButton", OnClick=[CLICK, listener("switch", "LoadLevelWithLoadingScreenAndAd", "Menu")])]))
-    objects.append(node("SceneSwitch", id="switch", components=[comp("SwitchScene")]))
     objects.append(node("Sparkles", (PIZZA_POS[0], PIZZA_POS[1] + 0.3), id="part", components=[comp("ParticleEffect",
         Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4.5, Gravity=3, Size=0.45, Burst=28, Rate=0,
         StartColor="#FFFFFF", EndColor="#FFE08AFF")]))
@@ -232,12 +220,8 @@ def scene():
         "LevelName": "PizzaToppings",
     }
     objects.append(node("Toppings", id="step", components=[comp("IncredientsAdd", **step_fields)]))
-    objects.append(lock_overlays())
-    objects.append(back_button())
-    objects += [prefab("Toolkit/HandHint", id="hand"), idle_hint()]
-    objects += [prefab("Toolkit/Canvas"), prefab("Toolkit/CustomDragHandler"), prefab("Toolkit/SettingsPanel", id="settingsPanel")]
-    objects += reward_popups()
-    return scene_file(objects)
+    objects += [lock_overlays(), idle_hint()]
+    return step_scene("backgrounds/kitchen_warm", objects, go_on="Menu", pop_ups=reward_popups())
 
 
 def main():

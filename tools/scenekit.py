@@ -7,21 +7,20 @@ naming what the file holds and which script writes it.
 Positions are world units (1 = 100 design pixels, origin at the centre of the 1920 x 1080 design
 area, y up); sizes are design pixels. An id is written without its `@`: the helpers add it.
 
-Example (tools/make_my_dish.py):
+Example (tools/make_my_dish.py), a step scene whose arrow leads to "MyDishOven":
 
     import scenekit as sk
 
     def scene():
-        return sk.scene([
-            sk.prefab("Toolkit/StepFrame", id="frame", overrides=[
-                sk.override("Image", "Background", Sprite="backgrounds/kitchen_warm")]),
+        return sk.step_scene("backgrounds/kitchen_warm", [
             sk.picture("Bowl", "food/bowl", 400, 300, (-2, -1), id="bowl"),
-            sk.button("Stir", "ui/button_next", 220, 231, (8, -3.75),
-                      [sk.CLICK, sk.listener("step", "Stir")]),
-            sk.node("Step", id="step", components=[sk.comp("MixingManager", Bowl=sk.ref("bowl"))]),
-        ])
+            sk.button("Stir", "ui/button_stir", 220, 231, (3, -1), [sk.CLICK, sk.listener("step", "Stir")]),
+            sk.loader_bar(),
+            sk.node("Step", id="step", components=[sk.comp("MixingManager", Bowl=sk.ref("bowl"),
+                    ParentObj=sk.ref("dragLayer"), HandAnim=sk.ref("hand"), ArrowObj=sk.ref("arrow"))]),
+        ], go_on="MyDishOven")
 
-    sk.write("scenes/MyDish.json", scene(), "My dish: stir the bowl, then go on.")
+    sk.write("scenes/MyDish.json", scene(), "My dish: stir the bowl, then go on to the oven.")
 
 `python3 tools/scenekit.py FILE...` rewrites hand-written files in the same compact form (their
 leading `//` lines are kept).
@@ -93,7 +92,7 @@ def node(name=None, pos=None, components=(), children=(), **keys):
     return _without_node_defaults(_node(name, pos, components, children, **keys))
 
 
-def _node(name, pos, components, children, id=None, tag=None, active=True, rotation=None, scale=None):
+def _node(name, pos, components, children, id=None, tag=None, active=None, rotation=None, scale=None):
     n = {"id": id, "name": name, "tag": tag, "active": active, "position": pos, "rotation": rotation,
          "scale": [scale, scale] if isinstance(scale, (int, float)) else scale,
          "components": components, "children": children}
@@ -111,8 +110,9 @@ def button(name, sprite, w, h, pos, on_click, components=(), **node_keys):
 
 
 def prefab(path, id=None, overrides=(), name=None, pos=None, components=(), children=(), **node_keys):
-    """An instance of assets/prefabs/PATH.json. Keys given replace the template root's (a `pos` of
-    (0, 0) too: left out, the template's position stays); `components` and `children` are added."""
+    """An instance of assets/prefabs/PATH.json. Keys given replace the template root's, even at
+    their defaults (`active=True` shows a template that is hidden; left out, the template's value
+    stays); `components` and `children` are added after the template's."""
     n = {"prefab": path, **_node(name, pos, components, children, id=id, **node_keys), "overrides": list(overrides)}
     return _without_node_defaults(n)
 
@@ -139,6 +139,43 @@ def prefab_file(root):
     return {"format": FORMAT, "root": root}
 
 
+# ---------------------------------------------------------------- step scenes
+
+def step_scene(background, objects, go_on=None, back_to="Menu", finish_dish=None, pop_ups=()):
+    """A step scene with the objects every step scene shares, under fixed ids its own objects refer to.
+    Behind `objects` (the step's items, panels and step component): the camera, the sound object,
+    the `background` picture and the scene switch ("switch"). In front, in this order: the drag layer
+    ("dragLayer"), the go-on arrow ("arrow", hidden until the step shows it; `go_on` is the scene it
+    opens through the loading screen and an ad, or a list of listeners; None: no arrow), the back
+    button to `back_to` (None: none), the hand hint ("hand"), "Canvas", "CustomDragHandler", the
+    settings panel ("settingsPanel"), the finish celebration ("celebration", for a last scene:
+    `finish_dish` is the id of the finished dish; the step calls its Play) and `pop_ups`."""
+    behind = [node("Main Camera", components=[comp("Camera")]),
+              prefab("Toolkit/SoundObject"),
+              picture("Background", background, 1920, 1080),
+              node("SceneSwitch", id="switch", components=[comp("SwitchScene")])]
+    front = [prefab("Toolkit/DragLayer", id="dragLayer")]
+    if go_on:
+        on_click = [CLICK, listener("switch", "LoadLevelWithLoadingScreenAndAd", go_on)] if isinstance(go_on, str) else go_on
+        front.append(prefab("Toolkit/GoOnArrow", id="arrow", overrides=[override("CustomButton", OnClick=on_click)]))
+    if back_to:
+        front.append(button("BackButton", "ui/button_back", 200, 210, (8.2, 3.9),
+                            [CLICK, listener("switch", "LoadLevelWithLoadingScreen", back_to)]))
+    front += [prefab("Toolkit/HandHint", id="hand"), prefab("Toolkit/Canvas"), prefab("Toolkit/CustomDragHandler"),
+              prefab("Toolkit/SettingsPanel", id="settingsPanel")]
+    if finish_dish:
+        front.append(prefab("Toolkit/FinishCelebration", id="celebration",
+                            overrides=[override("FinishCelebration", Dish=ref(finish_dish))]))
+    return scene(behind + list(objects) + front + list(pop_ups))
+
+
+def loader_bar(pos=(0, -4.2), id="loader", bar_id="bar", fill="ui/loader_fill_orange"):
+    """The cooking-time bar the step kit's LoaderBar.Run shows and fills: a frame, hidden until it
+    runs, holding a bar ("bar") that grows from its left end."""
+    bar = node("Bar", (-3.6, 0), [rect(720, 56, pivot=(0, 0.5)), image(fill, False)], id=bar_id, scale=(0, 1))
+    return node("LoaderBar", pos, [rect(780, 120), image("ui/loader_frame", False)], [bar], id=id, active=False)
+
+
 # ---------------------------------------------------------------- defaults
 
 NODE_KEYS = ["id", "prefab", "name", "tag", "active", "position", "rotation", "scale", "components", "overrides", "children"]
@@ -151,7 +188,8 @@ def _vector(value, rest):
 
 def _without_node_defaults(n):
     """The node with keys in the usual order and those at their default left out. A prefab instance
-    keeps name, position, rotation and scale, since leaving them out keeps the template's."""
+    keeps every key it is given (tag, active, position, rotation, scale), since a key left out keeps
+    the template's."""
     out = {}
     instance = "prefab" in n
     for key in NODE_KEYS + [k for k in n if k not in NODE_KEYS]:
@@ -166,10 +204,10 @@ def _without_node_defaults(n):
             value = value[2] if len(value) == 3 else 0
         if not instance and (
                 (key == "position" and not any(value)) or (key == "rotation" and value == 0) or
-                (key == "scale" and all(v == 1 for v in value))):
+                (key == "scale" and all(v == 1 for v in value)) or
+                (key == "tag" and value == "Untagged") or (key == "active" and value is True)):
             continue
-        if (key == "tag" and value == "Untagged") or (key == "active" and value is True) or \
-                (key in ("components", "children", "overrides") and not value):
+        if key in ("components", "children", "overrides") and not value:
             continue
         if key == "components":
             value = [_without_component_defaults(c) for c in value]

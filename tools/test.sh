@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
-# Sets up and runs every test project. The window smoke test needs an X display: without one, a
-# virtual X server (Xvfb) is started for the run. Missing system packages are installed when run
-# as root, or named with the command to install them. Ends with one summary line of all projects.
+# Sets up and runs every test project and the tests of tools/scenekit.py. The window smoke test
+# needs an X display: without one, a virtual X server (Xvfb) is started for the run. Missing system
+# packages are installed when run as root, or named with the command to install them.
+# Ends with one summary line of all projects.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/install-deps.sh
 dotnet restore RaveloKitchen.slnx
 dotnet build RaveloKitchen.slnx --no-restore -c Release
+python3 -m unittest discover -s tools -p "test_*.py"
 run=(dotnet test RaveloKitchen.slnx --no-build -c Release)
 [ -z "${DISPLAY:-}" ] && run=(xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}")
 log=$(mktemp)
