@@ -38,7 +38,7 @@ internal static class SoundKit
         audio.jumpSrc = Source("jump");
         audio.slideSrc = Source("slide");
         audio.LoopSnd = root.AddComponent<SoundSource>();
-        audio.clips = Enumerable.Range(0, 13).Select(i => Clip("sound " + i)).ToArray();
+        audio.clips = Enumerable.Range(0, 16).Select(i => Clip("sound " + i)).ToArray();
         audio.particleClips = [Clip("sparkle"), Clip("pop")];
         audio.BGMClips = [Clip("tune 0", 30), Clip("tune 1", 30)];
         World.Attach(root);
