@@ -61,4 +61,34 @@ public sealed class PizzaToppingsPlayTests
         Assert.Equal(12, IncredientsAdd.Instance!.CurrIdArr[2]);
         Assert.Null(World.Find("HandHint"));
     }
+
+    [Fact]
+    public void Played_by_what_it_shows_alone_the_game_goes_from_Boot_to_Menu_then_through_the_pizza_and_its_ads_back_to_Menu()
+    {
+        using var player = new ScriptedPlayer();
+        player.Load("Boot");
+        player.PlayByHints("Menu", 10f);
+        Assert.Equal("pressed PlayButton", Assert.Single(player.Report, l => l.StartsWith("pressed", StringComparison.Ordinal)));
+
+        var reachedPizza = false;
+        var filled = 0;
+        player.PlayByHints(() =>
+        {
+            if (IncredientsAdd.Instance is { } step)
+            {
+                reachedPizza = true;
+                filled = step.CounterArr.Count(c => c == 1);
+            }
+            return reachedPizza && Scenes.ActiveSceneName == "Menu" && ScriptedPlayer.Settled;
+        }, 90f, "back on Menu after the pizza");
+
+        var moves = player.Report.SkipWhile(l => l != "pressed PizzaCard").ToList();
+        Assert.NotEmpty(moves);
+        Assert.Equal(2, moves.Count(l => l == "closed the ad"));
+        Assert.Equal(4, moves.Count(l => l.StartsWith("pressed Category", StringComparison.Ordinal)));
+        Assert.Equal(4, moves.Count(l => l.StartsWith("dragged", StringComparison.Ordinal) && l.EndsWith("onto Pizza", StringComparison.Ordinal)));
+        Assert.Equal(4, filled);
+        Assert.Equal("pressed GoOnArrow", moves.Last(l => l.StartsWith("pressed", StringComparison.Ordinal)));
+        Assert.Equal(4, ((SilentAudioOutput)Audio.Output).Played.Count(p => p.ClipName == "reveal_sparkle"));
+    }
 }

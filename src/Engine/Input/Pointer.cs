@@ -11,4 +11,7 @@ public static class Pointer
     public static Vector2 Position => Current.Position;
 
     public static bool IsDown => Current.IsDown;
+
+    /// <summary>The object a press at <paramref name="screenPoint"/> would go down on now.</summary>
+    public static SceneObject? ObjectAt(Vector2 screenPoint) => Current.ObjectAt(screenPoint);
 }

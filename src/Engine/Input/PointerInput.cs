@@ -130,6 +130,9 @@ public sealed class PointerInput
         _pressed = _upTarget = _pressTarget = _dragTarget = null;
     }
 
+    /// <summary>The object a press at <paramref name="point"/> (screen pixels) would go down on now, by the hit rule above.</summary>
+    public SceneObject? ObjectAt(Vector2 point) => HitAt(point);
+
     private SceneObject? HitAt(Vector2 point)
     {
         var camera = MainCamera();

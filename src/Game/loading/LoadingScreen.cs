@@ -36,6 +36,9 @@ public sealed class LoadingScreen : Component, ILoadingScreen
             ? _instance
             : null;
 
+    /// <summary>Whether the loading cover is over the game now.</summary>
+    public bool Covers => _canvas is { ActiveInHierarchy: true };
+
     /// <summary>Progress of the running sequence in per cent.</summary>
     public float Progress => _currentProgress;
 

@@ -7,18 +7,19 @@ namespace Content.Tests.Player;
 
 /// <summary>
 /// Plays the real scene files headless with the engine's pointer, frame by frame, as a child would:
-/// presses objects, drags one onto another, follows the hand hint, presses what is offered, waits,
-/// and writes down what it did (<see cref="Report"/>). The in-house ads fill every load, and their
+/// presses objects, drags one onto another (or through a waypoint), rubs, follows the hand hint,
+/// presses what is offered, plays whole chains of scenes by the hints alone (<see cref="PlayByHints(string, float)"/>,
+/// the game's own <see cref="AutoPlayer"/>), waits, and writes down what it did (<see cref="Report"/>). The in-house ads fill every load, and their
 /// simulated network answers within the frame it was asked in, so a play-through never depends on
 /// the wall clock or on chance.
 /// </summary>
 public sealed class ScriptedPlayer : IDisposable
 {
-    private const int DragFrames = 12;
     private const int SceneStartFrames = 2;
     private readonly List<string> _report = new();
-    private readonly Dictionary<SceneObject, int> _shownAt = new();
+    private readonly MoveChooser _chooser = new();
     private readonly ManualAdWorker _adNetwork = new();
+    private AutoPlayer? _autoplay;
 
     public ScriptedPlayer()
     {
@@ -63,6 +64,9 @@ public sealed class ScriptedPlayer : IDisposable
     /// <summary>Whether the loading screen that lives across loads covers the game.</summary>
     public static bool LoadingScreenShows => World.Find("LoadingCanvas") != null;
 
+    /// <summary>Whether the game is uncovered: no loading screen and no ad over it.</summary>
+    public static bool Settled => !MoveChooser.GameIsCovered;
+
     /// <summary>Waits until the loading screen has uncovered the game again.</summary>
     public void WaitOutLoadingScreen(float seconds) => WaitUntil(() => !LoadingScreenShows, seconds, "the loading screen is gone");
 
@@ -85,36 +89,57 @@ public sealed class ScriptedPlayer : IDisposable
     /// <summary>Presses (down and up on the same spot) the object of that name.</summary>
     public void Press(string name) => Press(Find(name));
 
-    public void Press(SceneObject target)
-    {
-        var at = ScreenOf(target.Position);
-        Host.Pointer.Press(at);
-        Step();
-        Host.Pointer.Release();
-        Step();
-        _report.Add($"pressed {target.Name}");
-    }
+    public void Press(SceneObject target) => Play(PlayerMove.Press(target));
 
     /// <summary>Drags the object of one name onto the object of the other, a pointer move a frame.</summary>
-    public void Drag(string item, string target) => DragBetween(Find(item).Position, Find(target).Position, $"dragged {item} onto {target}");
+    public void Drag(string item, string target) =>
+        Play(PlayerMove.Drag([Find(item).Position, Find(target).Position], $"dragged {item} onto {target}"));
 
-    /// <summary>Drags from where the looping hand hint starts to where it ends.</summary>
-    public void FollowHint(string hand = "HandHint")
+    /// <summary>Drags the object of one name over the waypoint object on its way onto the target.</summary>
+    public void Drag(string item, string via, string target) =>
+        Play(PlayerMove.Drag([Find(item).Position, Find(via).Position, Find(target).Position], $"dragged {item} over {via} onto {target}"));
+
+    /// <summary>Puts the finger on the object of that name and moves it back and forth over it, as a rub hint shows.</summary>
+    public void Rub(string name)
     {
-        var hint = Tween.RunningOn(Find(hand)).FirstOrDefault(t => t.Kind == TweenKind.Move && t.Repeat == TweenRepeat.Loop)
-                   ?? throw new InvalidOperationException($"'{hand}' is not showing a hint.");
-        DragBetween(hint.From, hint.To, "followed the hint");
+        var centre = Find(name).Position;
+        var reach = new Vector3(ExtensionMethods.RubReach, 0f, 0f);
+        Play(PlayerMove.Rub([centre - reach, centre + reach], "rubbed " + name));
     }
 
-    /// <summary>Presses the button that leads on: the pulsing one shown last, or else the button shown last.</summary>
-    public void PressOffered()
+    /// <summary>Makes the move the hand hint shows: its drag, through its waypoints, or its rub.</summary>
+    public void FollowHint(string hand = "HandHint")
     {
-        var pulsing = World.FindComponents<CustomButton>().Where(b => b.Pulsate && !b.isClicked && b.isEnabled).Select(b => b.Owner);
-        var buttons = World.FindComponents<Button>().Where(b => b.Interactable).Select(b => b.Owner);
-        var offered = pulsing.Any() ? pulsing : buttons;
-        var target = offered.OrderBy(o => _shownAt.GetValueOrDefault(o)).LastOrDefault()
-                     ?? throw new InvalidOperationException("Nothing is offered to press.");
-        Press(target);
+        var gesture = Find(hand).GetComponent<HandHint>()?.Gesture ?? throw new InvalidOperationException($"'{hand}' is not showing a hint.");
+        Play(PlayerMove.Following(gesture));
+    }
+
+    /// <summary>Presses the button that leads on: the pulsing one shown last.</summary>
+    public void PressOffered() => Press(_chooser.OfferedButton() ?? throw new InvalidOperationException("Nothing is offered to press."));
+
+    /// <summary>
+    /// Plays by the hint and the offered buttons alone, through the loading screen and its ads, until
+    /// the game has moved on to <paramref name="scene"/> from another scene and is uncovered (<see cref="Settled"/>).
+    /// </summary>
+    public void PlayByHints(string scene, float seconds)
+    {
+        var left = Scenes.ActiveSceneName != scene;
+        PlayByHints(() => (left |= Scenes.ActiveSceneName != scene) && Scenes.ActiveSceneName == scene && Settled, seconds, scene + " is reached");
+    }
+
+    /// <summary>Plays by the hint and the offered buttons alone until <paramref name="until"/> holds; fails after <paramref name="seconds"/>.</summary>
+    public void PlayByHints(Func<bool> until, float seconds, string what)
+    {
+        _autoplay = new AutoPlayer(Host.Pointer, _chooser);
+        _autoplay.Moved += move => _report.Add(move.What);
+        try
+        {
+            WaitUntil(until, seconds, what + " by the hints");
+        }
+        finally
+        {
+            _autoplay = null;
+        }
     }
 
     /// <summary>Waits, a frame at a time, until the object at <paramref name="path"/> below <paramref name="root"/> shows.</summary>
@@ -147,39 +172,30 @@ public sealed class ScriptedPlayer : IDisposable
         _report.Add($"waited {seconds:0.##} s");
     }
 
-    private void DragBetween(Vector3 from, Vector3 to, string what)
+    /// <summary>Plays a move frame by frame, as the finger would, and writes it down.</summary>
+    private void Play(PlayerMove move)
     {
-        Host.Pointer.Press(ScreenOf(from));
-        Step();
-        for (var i = 1; i <= DragFrames; i++)
+        foreach (var step in PointerStroke.Of(move))
         {
-            Host.Pointer.Move(ScreenOf(Vector3.Lerp(from, to, i / (float)DragFrames)));
+            if (!PointerStroke.Feed(Host.Pointer, step)) throw new InvalidOperationException("The scene has no \"Main Camera\".");
             Step();
         }
-        Host.Pointer.Release();
-        Step();
-        _report.Add(what);
+        _report.Add(move.What);
     }
 
     private static SceneObject? FindShown(string root, string path) =>
         World.Find(root)?.FindPath(path) is { ActiveInHierarchy: true } found ? found : null;
 
-    private static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = (Camera.FindMain() ?? throw new InvalidOperationException("The scene has no \"Main Camera\".")).WorldToScreen(world);
-        return new Vector2(screen.X, screen.Y);
-    }
-
     /// <summary>
-    /// One frame: the ad network first answers what it was asked, then the engine runs the frame and
-    /// hands the answers to the game; remembers when each button came into view, so "shown last" can be told.
+    /// One frame: the ad network first answers what it was asked, a running play by the hints makes its
+    /// move, then the engine runs the frame and hands the answers to the game; the chooser notes when
+    /// each button came into view, so "shown last" can be told.
     /// </summary>
     private void Step()
     {
         _adNetwork.RunAll();
+        _autoplay?.Update();
         Host.StepFrames();
-        foreach (var button in World.FindComponents<Component>().Where(c => c is Button or CustomButton))
-            _shownAt.TryAdd(button.Owner, Clock.FrameCount);
-        foreach (var gone in _shownAt.Keys.Where(o => !o.ActiveInHierarchy).ToArray()) _shownAt.Remove(gone);
+        _chooser.Observe();
     }
 }
