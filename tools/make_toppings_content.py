@@ -10,7 +10,7 @@ committed and the game never runs this.
 Positions are world units (1 = 100 design pixels, origin at the centre of the 1920 x 1080 design
 area, y up); sizes are design pixels.
 """
-from scenekit import button, comp, comp_ref, image, listener, node, override, picture, prefab, prefab_file, rect, ref, step_scene, write
+from scenekit import CLICK, button, comp, comp_ref, image, listener, node, override, picture, prefab, prefab_file, rect, ref, step_scene, write
 
 
 # ---------------------------------------------------------------- sound object
@@ -221,7 +221,8 @@ def scene():
     }
     objects.append(node("Toppings", id="step", components=[comp("IncredientsAdd", **step_fields)]))
     objects += [lock_overlays(), idle_hint()]
-    return step_scene("backgrounds/kitchen_warm", objects, go_on="Menu", pop_ups=reward_popups())
+    return step_scene("backgrounds/kitchen_warm", objects, go_on=[CLICK, listener("celebration", "Play")],
+                      finish_dish="pizza", finish_hides=["panel2"], pop_ups=reward_popups())
 
 
 def main():
@@ -237,7 +238,7 @@ def main():
     write("prefabs/Toolkit/CustomDragHandler.json", drag_handler(), "The shared record of the current drag.")
     write("scenes/PizzaToppings.json", scene(),
           "Pizza toppings: five categories of six choices dragged onto the pizza, two of each locked behind a rewarded video; "
-          "the arrow shows after four, the back button leads to Menu.")
+          "the arrow shows after four and ends the dish with the finish celebration; the back button leads to Menu.")
     return 0
 
 

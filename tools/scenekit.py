@@ -141,7 +141,7 @@ def prefab_file(root):
 
 # ---------------------------------------------------------------- step scenes
 
-def step_scene(background, objects, go_on=None, back_to="Menu", finish_dish=None, pop_ups=()):
+def step_scene(background, objects, go_on=None, back_to="Menu", finish_dish=None, finish_hides=(), pop_ups=()):
     """A step scene with the objects every step scene shares, under fixed ids its own objects refer to.
     Behind `objects` (the step's items, panels and step component): the camera, the sound object,
     the `background` picture and the scene switch ("switch"). In front, in this order: the drag layer
@@ -149,7 +149,8 @@ def step_scene(background, objects, go_on=None, back_to="Menu", finish_dish=None
     opens through the loading screen and an ad, or a list of listeners; None: no arrow), the back
     button to `back_to` (None: none), the hand hint ("hand"), "Canvas", "CustomDragHandler", the
     settings panel ("settingsPanel"), the finish celebration ("celebration", for a last scene:
-    `finish_dish` is the id of the finished dish; the step calls its Play) and `pop_ups`."""
+    `finish_dish` is the id of the finished dish; the step, or the arrow's `go_on` listeners, call its
+    Play, which hides the arrow, the back button and the ids in `finish_hides`) and `pop_ups`."""
     behind = [node("Main Camera", components=[comp("Camera")]),
               prefab("Toolkit/SoundObject"),
               picture("Background", background, 1920, 1080),
@@ -160,12 +161,13 @@ def step_scene(background, objects, go_on=None, back_to="Menu", finish_dish=None
         front.append(prefab("Toolkit/GoOnArrow", id="arrow", overrides=[override("CustomButton", OnClick=on_click)]))
     if back_to:
         front.append(button("BackButton", "ui/button_back", 200, 210, (8.2, 3.9),
-                            [CLICK, listener("switch", "LoadLevelWithLoadingScreen", back_to)]))
+                            [CLICK, listener("switch", "LoadLevelWithLoadingScreen", back_to)], id="backButton"))
+    if finish_dish:
+        hides = (["arrow"] if go_on else []) + (["backButton"] if back_to else []) + list(finish_hides)
+        front.append(prefab("Toolkit/FinishCelebration", id="celebration", overrides=[
+            override("FinishCelebration", Dish=ref(finish_dish), HideOnPlay=[ref(h) for h in hides])]))
     front += [prefab("Toolkit/HandHint", id="hand"), prefab("Toolkit/Canvas"), prefab("Toolkit/CustomDragHandler"),
               prefab("Toolkit/SettingsPanel", id="settingsPanel")]
-    if finish_dish:
-        front.append(prefab("Toolkit/FinishCelebration", id="celebration",
-                            overrides=[override("FinishCelebration", Dish=ref(finish_dish))]))
     return scene(behind + list(objects) + front + list(pop_ups))
 
 

@@ -6,7 +6,7 @@ namespace Content.Tests;
 public sealed class PizzaToppingsPlayTests
 {
     [Fact]
-    public void Four_categories_dragged_onto_the_pizza_pop_up_show_their_badge_a_second_later_and_offer_the_arrow()
+    public void Four_categories_dragged_onto_the_pizza_pop_up_show_their_badge_a_second_later_and_the_arrow_ends_the_dish()
     {
         using var player = new ScriptedPlayer();
         player.Load("PizzaToppings");
@@ -45,6 +45,17 @@ public sealed class PizzaToppingsPlayTests
 
         player.PressOffered();
         Assert.Equal("pressed GoOnArrow", player.Report[^1]);
+
+        var celebration = player.Find("FinishCelebration").GetComponent<FinishCelebration>()!;
+        Assert.True(celebration.Stage.ActiveSelf);
+        Assert.False(step.ArrowObj.ActiveSelf);
+        Assert.Contains("level_finish", ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName));
+        Assert.False(celebration.Buttons.ActiveSelf);
+        player.WaitSeconds(2.6f);
+        Assert.True(celebration.Buttons.ActiveSelf);
+        player.PressOffered();
+        Assert.True(celebration.HasLeft, string.Join(" | ", player.Report));
+        player.WaitForScene("Menu", 5f);
     }
 
     [Fact]

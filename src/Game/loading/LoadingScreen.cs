@@ -65,6 +65,14 @@ public sealed class LoadingScreen : Component, ILoadingScreen
         }
     }
 
+    /// <summary>Gone (the engine shut down), it hands scene changes back to the null loading screen rather than leaving them to a dead component.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance != this) return;
+        _instance = null;
+        RaveloGameManager.LoadingScreenHandler.SetLoadingScreenInstance(new NullLoadingScreen());
+    }
+
     public void Init(ISceneLoader sceneLoader, IAdHandler adHandler, IAnalyticsHandler analyticsHandler)
     {
         _sceneLoader = sceneLoader;

@@ -30,6 +30,9 @@ public sealed class FinishCelebration : Component
 
     public SwitchScene Switcher = null!;
 
+    /// <summary>What the celebration takes away when it plays: the control that started it, the scene's own way out.</summary>
+    public SceneObject[] HideOnPlay = [];
+
     /// <summary>Seconds from the start of the celebration to the buttons.</summary>
     public float Seconds = 2.5f;
 
@@ -47,6 +50,7 @@ public sealed class FinishCelebration : Component
         if (IsPlaying) return;
         IsPlaying = true;
         Stage.SetActive(true);
+        foreach (var obj in HideOnPlay) obj.SetActive(false);
         if (Dish != null)
         {
             Dish.SetParent(Stage);
