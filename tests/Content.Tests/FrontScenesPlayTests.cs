@@ -52,7 +52,7 @@ public sealed class FrontScenesPlayTests : IDisposable
     }
 
     [Fact]
-    public void MenuPagesThroughEveryDishAndOnlyThePizzaLeadsOn()
+    public void MenuPagesThroughEveryDishAndTheCardsOfRegisteredDishesLeadOnFirst()
     {
         BootToHome();
         _player.Load("Menu");
@@ -60,26 +60,37 @@ public sealed class FrontScenesPlayTests : IDisposable
         var cards = book.Pages.SelectMany(p => p.Children).ToList();
 
         Assert.Equal(20, cards.Count);
-        static bool LeadsToAScene(SceneObject card) =>
-            card.GetComponent<Button>()!.OnClick.PersistentListeners.Any(l => l.Operation.StartsWith("LoadLevel", StringComparison.Ordinal));
-        Assert.Equal(new[] { "PizzaCard" }, cards.Where(LeadsToAScene).Select(c => c.Name));
-        Assert.All(cards.Where(c => c.Name != "PizzaCard"), c => Assert.NotNull(c.FindChild("ComingSoon")));
+        static string? SceneOf(SceneObject card) => card.GetComponent<Button>()!.OnClick.PersistentListeners
+            .Where(l => l.Operation.StartsWith("LoadLevel", StringComparison.Ordinal))
+            .Select(l => l.Argument.Value as string).FirstOrDefault();
+        var live = cards.TakeWhile(c => SceneOf(c) != null).ToList();
+        Assert.Contains(live, c => c.Name == "PizzaCard");
+        Assert.All(live, c => Assert.Contains(SceneOf(c)!, EngineRuntime.Current.Scenes.Registry));
+        Assert.All(live, c => Assert.Null(c.FindChild("ComingSoon")));
+        var coming = cards.Skip(live.Count).ToList();
+        Assert.All(coming, c => Assert.Null(SceneOf(c)));
+        Assert.All(coming, c => Assert.NotNull(c.FindChild("ComingSoon")));
 
-        var prawns = _player.Find("PrawnFryCard");
-        _player.WaitSeconds(0.4f);
-        _player.Press(prawns);
-        Assert.True(prawns.LocalScale.X < 1f, "a dish still to come wobbles when pressed");
-        _player.WaitSeconds(0.5f);
-        Assert.Equal(1f, prawns.LocalScale.X, 0.001f);
-        Assert.Equal("Menu", Scenes.ActiveSceneName);
-        Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "jump");
+        if (coming.Count > 0)
+        {
+            var soon = coming[0];
+            _player.WaitSeconds(0.4f);
+            _player.Press(soon);
+            Assert.True(soon.LocalScale.X < 1f, "a dish still to come wobbles when pressed");
+            _player.WaitSeconds(0.5f);
+            Assert.Equal(1f, soon.LocalScale.X, 0.001f);
+            Assert.Equal("Menu", Scenes.ActiveSceneName);
+            Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "jump");
+        }
 
-        Assert.NotNull(World.Find("PizzaCard"));
+        var first = cards[0].Name;
+        var secondPage = book.Pages[1].Children[0].Name;
+        Assert.NotNull(World.Find(first));
         _player.Press("NextPageButton");
         _player.WaitSeconds(1f);
         Assert.Equal(1, book.CurrentPage);
-        Assert.Null(World.Find("PizzaCard"));
-        Assert.NotNull(World.Find("FishFryCard"));
+        Assert.Null(World.Find(first));
+        Assert.NotNull(World.Find(secondPage));
     }
 
     [Theory]
