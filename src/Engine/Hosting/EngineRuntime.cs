@@ -65,7 +65,7 @@ public sealed class EngineRuntime : IDisposable
     /// now: how every subsystem installs itself on first use, and how a service the host did not give
     /// gets its stand-in. <paramref name="create"/> may add phase work for the new service.
     /// </summary>
-    internal T GetOrAddService<T>(Func<EngineRuntime, T> create) where T : class
+    public T GetOrAddService<T>(Func<EngineRuntime, T> create) where T : class
     {
         if (GetService<T>() is { } service) return service;
         var made = create(this);

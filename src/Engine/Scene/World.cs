@@ -64,6 +64,16 @@ public static class World
         return root;
     }
 
+    /// <summary>
+    /// Adds a detached tree to the top layer, above every scene: drawn last, hit first by the pointer and
+    /// kept across scene loads (pages that cover the game, such as the ads').
+    /// </summary>
+    public static SceneObject AttachOnTopLayer(SceneObject root)
+    {
+        Runtime.Scenes.TopLayer.AddRoot(root);
+        return root;
+    }
+
     internal static void Activate(SceneObject root) => Activate([root]);
 
     /// <summary>

@@ -24,7 +24,8 @@ public sealed class SceneSet
     public Scene PersistentScene { get; } = new("KeptAcrossLoads", -1);
 
     /// <summary>
-    /// Objects drawn above every scene and hit first by the pointer (the ads platform's pages and banner).
+    /// Objects drawn above every scene and hit first by the pointer (pages that cover the game, such as an
+    /// ads library's pages and banner; see <see cref="World.AttachOnTopLayer"/>).
     /// Like the persistent scene it outlives scene loads; it comes last in <see cref="AllScenes"/>.
     /// </summary>
     public Scene TopLayer { get; } = new("TopLayer", -1);

@@ -1,5 +1,5 @@
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// The game's ad-mediation front end, reached through <see cref="Instance"/> by the loading screen,

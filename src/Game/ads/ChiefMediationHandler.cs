@@ -1,5 +1,5 @@
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// A second ad-mediation front end of the same family, which nothing in the game refers to: it sends

@@ -1,5 +1,5 @@
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// Wraps an ads-platform listener so that it runs on the main thread: the platform may report from a

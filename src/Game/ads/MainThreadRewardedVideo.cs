@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// The platform's shared rewarded video as the game sees it: the same operations, with every event

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// What the ad-mediation front ends share: they initialise the ads platform when they start, keep one

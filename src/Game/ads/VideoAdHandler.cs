@@ -1,5 +1,5 @@
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 /// <summary>
 /// The one entry point through which a step asks for a rewarded video and learns that the viewer

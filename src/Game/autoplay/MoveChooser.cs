@@ -1,6 +1,6 @@
 using Nimbrel.LoadingScreen.Impl;
+using Ravelo.Ads.Sdk;
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
 
 /// <summary>
 /// Chooses a player's next move from what the screen shows, as a child who follows only the hand

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 namespace Content.Tests.Player;
 

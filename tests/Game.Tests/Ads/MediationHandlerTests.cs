@@ -1,5 +1,5 @@
 using Ravelo.Engine;
-using Ravelo.Engine.Ads;
+using Ravelo.Ads.Sdk;
 
 namespace Game.Tests.Ads;
 

@@ -47,7 +47,7 @@ public sealed class MediationTestPanelTests
         ads.Host.StepFrames();
         RunGui(ads);
 
-        Assert.True(Ravelo.Engine.Ads.AdsPlatform.SharedRewardedVideo.IsShowing);
+        Assert.True(Ravelo.Ads.Sdk.AdsPlatform.SharedRewardedVideo.IsShowing);
     }
 
     private static IReadOnlyList<GuiCommand> RunGui(MediationFixture ads)

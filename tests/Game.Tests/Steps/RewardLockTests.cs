@@ -118,7 +118,7 @@ public sealed class RewardLockTests
 
         scene.Step.PlayVideoAds();
         ads.Host.StepFrames(30);
-        ads.TopLayer.Single().GetComponent<Ravelo.Engine.Ads.RewardedVideoPage>()!.Close();
+        ads.TopLayer.Single().GetComponent<Ravelo.Ads.Sdk.RewardedVideoPage>()!.Close();
         ads.Host.StepFrames(2);
 
         Assert.False(scene.Step.AdPopups[0].ActiveSelf);

@@ -1,0 +1,6 @@
+namespace Ravelo.Ads.Sdk;
+
+public sealed class AdFailedToLoadEventArgs(string message) : EventArgs
+{
+    public string Message { get; } = message;
+}

@@ -1,0 +1,3 @@
+namespace Ravelo.Ads.Sdk;
+
+public enum AdPosition { Top, Bottom }

@@ -1,0 +1,3 @@
+namespace Ravelo.Ads.Sdk;
+
+public enum Gender { Unknown, Male, Female }

@@ -1,6 +1,0 @@
-namespace Ravelo.Engine.Ads;
-
-public sealed class AdFailedToLoadEventArgs(string message) : EventArgs
-{
-    public string Message { get; } = message;
-}

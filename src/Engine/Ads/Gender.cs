@@ -1,3 +1,0 @@
-namespace Ravelo.Engine.Ads;
-
-public enum Gender { Unknown, Male, Female }
