@@ -13,7 +13,7 @@ if (options == null)
     return 2;
 }
 
-var preferencesFile = PreferenceStore.DefaultFile();
+var preferencesFile = PreferenceStore.DefaultFile(GameIdentity.DataFolderName, GameIdentity.DataFolderVariable);
 using var log = new LogFile(Path.GetDirectoryName(preferencesFile)!);
 AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error("The game crashed.", e.ExceptionObject as Exception);
 try
@@ -44,6 +44,8 @@ try
     });
     using var game = new DesktopGame(runtime, catalogue, new DesktopSettings
     {
+        WindowTitle = GameIdentity.WindowTitle,
+        DefaultFontName = GameIdentity.DefaultFontName,
         FirstScene = firstScene,
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotFile = options.ScreenshotFile,

@@ -5,7 +5,6 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>The drawing of one frame: the scene clipped to the letterbox, then the GUI pass over the whole window.</summary>
 internal sealed class FrameDrawing : IDisposable
 {
-    public const string DefaultFontName = "Quicksand-Bold";
     private readonly TriangleBatch _batch;
     private readonly BuiltInTextures _builtIn;
     private readonly SpriteTextures _textures;
@@ -14,12 +13,12 @@ internal sealed class FrameDrawing : IDisposable
     private readonly GuiRenderer _gui;
     private Camera? _camera;
 
-    public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets)
+    public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets, string defaultFontName)
     {
         _batch = new TriangleBatch(device);
         _builtIn = new BuiltInTextures(device);
         _textures = new SpriteTextures(device, assets.SpriteFile);
-        var defaultFont = assets.FindFont(DefaultFontName) ?? new Font(DefaultFontName, Path.Combine(assets.AssetsFolder, "fonts", DefaultFontName + ".ttf"));
+        var defaultFont = assets.FindFont(defaultFontName) ?? new Font(defaultFontName, Path.Combine(assets.AssetsFolder, "fonts", defaultFontName + ".ttf"));
         _fonts = new FontCache(defaultFont);
         var painter = new Painter(_batch, _builtIn, _fonts);
         _scene = new SceneRenderer(painter, _textures);

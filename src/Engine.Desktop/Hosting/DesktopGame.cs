@@ -48,7 +48,7 @@ public sealed class DesktopGame : Game
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.Title = DesktopSettings.WindowTitle;
+        Window.Title = settings.WindowTitle;
         Window.AllowUserResizing = true;
     }
 
@@ -63,7 +63,7 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _drawing = new FrameDrawing(GraphicsDevice, _assets);
+        _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName);
         _audio = DesktopAudioOutput.Open(_runtime.Clock);
         _runtime.SetService(_audio);
         _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));

@@ -1,9 +1,16 @@
 namespace Ravelo.Engine.Desktop;
 
-/// <summary>How a desktop run starts and ends: the first scene, an optional end after some game time, an optional screenshot of the last frame, an optional input script.</summary>
+/// <summary>
+/// How a desktop run looks, starts and ends: the window title, the font of texts that name none, the
+/// first scene, an optional end after some game time, an optional screenshot of the last frame, an
+/// optional input script.
+/// </summary>
 public sealed class DesktopSettings
 {
-    public const string WindowTitle = "Ravelo Kitchen";
+    public required string WindowTitle { get; init; }
+
+    /// <summary>The asset name of the font that texts naming no font of their own are drawn in (assets/fonts/NAME.ttf).</summary>
+    public required string DefaultFontName { get; init; }
 
     /// <summary>The scene opened first: a name of the scene registry.</summary>
     public required string FirstScene { get; init; }

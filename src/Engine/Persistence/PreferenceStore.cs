@@ -40,16 +40,20 @@ public sealed class PreferenceStore
     /// <summary>Flushes the folder after each rename; tests put a recorder around it.</summary>
     internal Func<string, bool> FlushFolder { get; set; } = FolderFlush.Flush;
 
-    /// <summary>The store file under the user's data folder; RAVELO_KITCHEN_HOME overrides the folder.</summary>
-    public static string DefaultFile()
+    /// <summary>
+    /// The store file in the program's folder under the user's data folder (<paramref name="folderName"/>
+    /// under $XDG_DATA_HOME, or under ~/.local/share), or in the folder the environment variable
+    /// <paramref name="folderVariable"/> names when it is set.
+    /// </summary>
+    public static string DefaultFile(string folderName, string folderVariable)
     {
-        var folder = Environment.GetEnvironmentVariable("RAVELO_KITCHEN_HOME");
+        var folder = Environment.GetEnvironmentVariable(folderVariable);
         if (string.IsNullOrEmpty(folder))
         {
             var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
             if (string.IsNullOrEmpty(dataHome))
                 dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            folder = Path.Combine(dataHome, "ravelo-kitchen");
+            folder = Path.Combine(dataHome, folderName);
         }
         return Path.Combine(folder, "preferences.json");
     }

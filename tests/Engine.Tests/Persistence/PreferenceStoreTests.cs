@@ -105,4 +105,20 @@ public sealed class PreferenceStoreTests : IDisposable
         host.StepFrames();
         Assert.Equal(2, new PreferenceStore(file).GetInt("level"));
     }
+
+    [Fact]
+    public void TheDefaultFileIsInTheNamedProgramFolderOrWhereItsVariableSays()
+    {
+        var variable = "PREFS_TEST_HOME_" + Guid.NewGuid().ToString("N");
+        Assert.EndsWith(Path.Combine("soup-town", "preferences.json"), PreferenceStore.DefaultFile("soup-town", variable));
+        Environment.SetEnvironmentVariable(variable, _folder);
+        try
+        {
+            Assert.Equal(File, PreferenceStore.DefaultFile("soup-town", variable));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+        }
+    }
 }
