@@ -117,7 +117,7 @@ def hand_hint():
 
 def idle_hint():
     fields = {"Hand": ref("hand"), "Choices": ref("panel2"), "ChoiceItems": [ref(f"choice{i}") for i in range(CHOICES_PER_CATEGORY)],
-              "Target": ref("pizza"), "DoneWhenShown": ref("arrow")}
+              "Target": ref("pizza"), "DoneWhenShown": ref("arrow"), "Opener": ref("category0")}
     return node("ChoiceHint", components=[comp("IdleHandHint", **fields)])
 
 
@@ -154,9 +154,9 @@ def category_button(n, colour, icon):
     x = -4.7 + 2.35 * n
     badge = node(f"Chosen{n}", (0.62, -0.62), id=f"badge{n}", active=False,
                  components=[rect(120, 73), image("pizza/sauce_tomato", False)])
-    on_click = [listener("step", "Panel2BtnClick", n)]
+    on_click = [listener("step", "Panel2BtnClick", n), listener("categories", "Mark", ref(f"category{n}"))]
     button = comp("CustomButton", OnClick=on_click, startScale=[0.9, 0.9, 0.9], pulseScale=0.035, speed=3 + 0.4 * n)
-    return node(f"Category{n}", (x, 3.9), scale=0.9, components=[rect(220, 230), image(f"ui/category_{colour}"), button],
+    return node(f"Category{n}", (x, 3.9), scale=0.9, id=f"category{n}", components=[rect(220, 230), image(f"ui/category_{colour}"), button],
                 children=[picture("Icon", icon, 140, 140, (0, 0.1)), badge])
 
 
@@ -164,7 +164,8 @@ def choice_item(i):
     x = -6.25 + 2.5 * i
     entries = [{"Kind": "DragStart", "Callback": [listener("step", "BeginDrag")]},
                {"Kind": "Drag", "Callback": [listener("step", "Drag")]},
-               {"Kind": "DragEnd", "Callback": [listener("step", "EndDrag")]}]
+               {"Kind": "DragEnd", "Callback": [listener("step", "EndDrag")]},
+               {"Kind": "Press", "Callback": [listener("step", "TapChoice")]}]
     return node(f"Choice{i}", (x, 0), id=f"choice{i}",
                 components=[rect(190, 190), image(CATEGORIES[0][2][i][0]), comp("EventTrigger", Entries=entries)])
 
@@ -194,9 +195,13 @@ def reward_popups():
 def scene():
     layers = [node(f"Layer{c}", id=f"layer{c}", active=False, components=[rect(460, 280), image("pizza/sauce_tomato", False)])
               for c in range(len(CATEGORIES))]
-    objects = [node("Pizza", PIZZA_POS, scale=PIZZA_SCALE, components=[rect(460, 280), image("food/pizza_base", False)],
+    # A press on the pizza squashes it with a soft pop: it answers, and it is no move to make.
+    pizza_press = comp("Button", OnClick=[listener("settingsPanel", "PlayAtOnce", 0)])
+    marker = node("ChosenMarker", (0, 3.9), id="marker", active=False, components=[rect(250, 262), image("ui/category_selected", False, color="#FFC83D")])
+    objects = [node("Pizza", PIZZA_POS, scale=PIZZA_SCALE, components=[rect(460, 280), image("food/pizza_base"), pizza_press],
                     children=layers, id="pizza"),
-               node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)])]
+               node("Categories", id="categories", components=[comp("ChosenMarker", Marker=ref("marker"))],
+                    children=[marker] + [category_button(n, c, icon) for n, (c, icon, _) in enumerate(CATEGORIES)])]
     slots = [picture(f"Slot{i}", "ui/choice_slot", 220, 230, (-6.25 + 2.5 * i, 0), color=SLOT_TINT) for i in range(CHOICES_PER_CATEGORY)]
     objects.append(node("ChoicePanel", (0, 1.2), id="panel2", active=False,
                         components=[rect(1600, 280), image("ui/panel_strip", False)],

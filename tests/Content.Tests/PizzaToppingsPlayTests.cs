@@ -99,7 +99,8 @@ public sealed class PizzaToppingsPlayTests
         Assert.Equal(4, moves.Count(l => l.StartsWith("pressed Category", StringComparison.Ordinal)));
         Assert.Equal(4, moves.Count(l => l.StartsWith("dragged", StringComparison.Ordinal) && l.EndsWith("onto Pizza", StringComparison.Ordinal)));
         Assert.Equal(4, filled);
-        Assert.Equal("pressed GoOnArrow", moves.Last(l => l.StartsWith("pressed", StringComparison.Ordinal)));
+        var presses = moves.Where(l => l.StartsWith("pressed", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["pressed GoOnArrow", "pressed MenuButton"], presses[^2..]);
         Assert.Equal(4, ((SilentAudioOutput)Audio.Output).Played.Count(p => p.ClipName == "reveal_sparkle"));
     }
 }

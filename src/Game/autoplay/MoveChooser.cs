@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nimbrel.LoadingScreen.Impl;
 using Ravelo.Ads.Sdk;
 using Ravelo.Engine;
@@ -105,6 +106,8 @@ public sealed class MoveChooser
 
     private PlayerMove Following(HandGesture hint)
     {
+        // A tap shown on a button is that button's press.
+        if (hint.Kind == HandGestureKind.Tap && TopmostAt(hint.From) is { } tapped) _pressed.Add(tapped);
         _followed.Add(hint);
         return PlayerMove.Following(hint);
     }
@@ -114,10 +117,15 @@ public sealed class MoveChooser
 
     private List<SceneObject> OfferedButtons() =>
         World.FindComponents<CustomButton>()
-            .Where(b => b.Pulsate && !b.isClicked && b.isEnabled && UiGroup.AllowsPointer(b.Owner))
+            .Where(b => b.Pulsate && !b.isClicked && b.isEnabled && UiGroup.AllowsPointer(b.Owner) && IsUncovered(b.Owner))
             .Select(b => b.Owner)
             .OrderByDescending(o => _shownAt.GetValueOrDefault(o))
             .ToList();
+
+    /// <summary>Whether a press on the button's middle reaches it, not something drawn over it (a cover, a pop-up).</summary>
+    private static bool IsUncovered(SceneObject button) => TopmostAt(button.Position) is { } hit && (hit == button || hit.IsDescendantOf(button));
+
+    private static SceneObject? TopmostAt(Vector3 world) => PointerStroke.ScreenOf(world) is { } screen ? Pointer.ObjectAt(screen) : null;
 
     /// <summary>The first unplayed dish card that shows, or the book's next-page button when the first one lies on a later page.</summary>
     private SceneObject? NextDishCard()

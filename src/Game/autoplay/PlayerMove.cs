@@ -17,6 +17,7 @@ public sealed record PlayerMove(PlayerMoveKind Kind, IReadOnlyList<Vector3> Path
     public static PlayerMove Following(HandGesture gesture)
     {
         if (gesture.Kind == HandGestureKind.Rub) return Rub(gesture.Path, $"rubbed {NameAt(gesture.Centre)}");
+        if (gesture.Kind == HandGestureKind.Tap) return new(PlayerMoveKind.Press, gesture.Path, $"pressed {NameAt(gesture.From)}");
         var via = gesture.Path.Skip(1).SkipLast(1).Select(p => " over " + NameAt(p));
         return Drag(gesture.Path, $"dragged {NameAt(gesture.From)}{string.Concat(via)} onto {NameAt(gesture.To)}");
     }

@@ -8,6 +8,9 @@ public sealed class ExitPanel : Component
 {
     private const string OnlyCopyTag = "GameController";
 
+    /// <summary>Long enough for the leave button's click to be heard before the window closes.</summary>
+    private const float QuitDelay = 0.3f;
+
     public SceneObject Panel = null!;
     public SceneObject BlockPanel = null!;
     [NotEditorSet] public bool isPanelIn;
@@ -34,16 +37,24 @@ public sealed class ExitPanel : Component
     {
         BlockPanel.SetActive(true);
         Panel.Play("movein", true);
+        SettingsManager.Instance?.SlideSnd();
     }
 
     /// <summary>Bound to the panel's button that keeps playing.</summary>
     public void ClosePanel()
     {
+        SettingsManager.Instance?.BtnClickSnd();
         isPanelIn = false;
         BlockPanel.SetActive(false);
         Panel.Play("moveout", true);
     }
 
     /// <summary>Bound to the panel's button that confirms leaving.</summary>
-    public void ExitApplication() => Platform.Quit();
+    public void ExitApplication()
+    {
+        SettingsManager.Instance?.BtnClickSnd();
+        CallLater(nameof(Quit), QuitDelay);
+    }
+
+    public void Quit() => Platform.Quit();
 }

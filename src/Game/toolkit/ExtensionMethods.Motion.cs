@@ -10,6 +10,9 @@ public static partial class ExtensionMethods
     /// <summary>How far either side of its centre a rub hint moves over the object to rub, in world units.</summary>
     public const float RubReach = 0.6f;
 
+    /// <summary>How far a tap hint lifts the fingertip off the button between taps, in world units.</summary>
+    public const float TapLift = 0.35f;
+
     /// <summary>
     /// The looping hand hint: shown on the start object, gliding to the end object again and again.
     /// A hint already running on the hand stops first, so the hand shows one move at a time.
@@ -33,6 +36,13 @@ public static partial class ExtensionMethods
         var reach = new Vector3(RubReach, 0f, 0f);
         var hint = ShowHint(obj, new HandGesture(HandGestureKind.Rub, [overObj.Position - reach, overObj.Position + reach]));
         Tween.Move(hint.Owner, overObj.Position + reach, time).WithRepeat(TweenRepeat.PingPong);
+    }
+
+    /// <summary>The tap hint: the fingertip bobs on <paramref name="overObj"/>, <paramref name="time"/> each way, for ever.</summary>
+    public static void tapHandAnim(this SceneObject obj, SceneObject overObj, float time)
+    {
+        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Tap, [overObj.Position]));
+        Tween.Move(hint.Owner, overObj.Position + new Vector3(0f, TapLift, 0f), time).WithRepeat(TweenRepeat.PingPong);
     }
 
     /// <summary>Stops the hint where it is and hides it.</summary>

@@ -1,4 +1,4 @@
-/// <summary>The two moves the hand hint can show: a drag along its path, or a rub back and forth over an object.</summary>
+/// <summary>The moves the hand hint can show: a drag along its path, a rub back and forth over an object, or a tap on a button.</summary>
 public enum HandGestureKind
 {
     /// <summary>Take what lies under the first point and carry it through each waypoint to the last point.</summary>
@@ -6,4 +6,7 @@ public enum HandGestureKind
 
     /// <summary>Put the finger on the object between the two points and move it back and forth between them.</summary>
     Rub,
+
+    /// <summary>Press what lies under the one point.</summary>
+    Tap,
 }

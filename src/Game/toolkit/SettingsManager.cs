@@ -116,11 +116,20 @@ public sealed class SettingsManager : Component
     public void vibrateToggleControl()
     {
         if (VibrateToggle != null) Prefs.SetInt(VibrateKey, VibrateToggle.IsOn ? 1 : 0);
+        ClickWhenPressed();
     }
 
     public void TutorialToggleControl()
     {
         if (TutorialToggle != null) Prefs.SetInt(TutorialKey, TutorialToggle.IsOn ? 1 : 0);
+        ClickWhenPressed();
+    }
+
+    // The toggles also change when the panel shows the stored switches as the scene starts; only a
+    // change on the open panel is a press.
+    private void ClickWhenPressed()
+    {
+        if (isSettingsOpen) SettingBtnClickSnd();
     }
 
     /// <summary>Opens or closes the button panel; the settings button spins and ignores presses meanwhile.</summary>

@@ -69,7 +69,7 @@ public sealed class ExitPanelTests : IDisposable
     }
 
     [Fact]
-    public void ConfirmingLeavesTheGame()
+    public void ConfirmingLeavesTheGameOnceItsClickHasBeenHeard()
     {
         var shell = new RecordingShell();
         _host.Runtime.SetService<IPlatformShell>(shell);
@@ -77,7 +77,10 @@ public sealed class ExitPanelTests : IDisposable
         _host.StepFrames();
 
         World.FindComponent<ExitPanel>()!.ExitApplication();
+        _host.RunSeconds(0.2f);
+        Assert.False(shell.QuitRequested);
 
+        _host.RunSeconds(0.2f);
         Assert.True(shell.QuitRequested);
     }
 }

@@ -7,7 +7,8 @@ using Ravelo.Engine;
 /// The topping step: a category button fills the choice panel with that category's six choices; a
 /// choice dragged and released anywhere pops up in the category's place on the dish, and a second
 /// place shows it a second later. A category chosen again is replaced. Once four categories are
-/// filled the go-on arrow shows. Later steps read the choices through <see cref="Instance"/>.
+/// filled the go-on arrow shows. A tap on a choice places it too. Later steps read the choices through
+/// <see cref="Instance"/>.
 /// </summary>
 public sealed class IncredientsAdd : RewardLockedChoices
 {
@@ -71,6 +72,14 @@ public sealed class IncredientsAdd : RewardLockedChoices
         CurrObj = Obj;
         Currid = id;
         Pos = Obj.Position;
+        SettingsManager.Instance?.JumpSnd();
+    }
+
+    /// <summary>A tap on a choice item, without a drag: the choice is placed as a drop would place it.</summary>
+    public void TapChoice(SceneObject Obj)
+    {
+        BeginDrag(Obj);
+        EndDrag();
     }
 
     /// <summary>Each pointer move of the drag: the item follows the finger.</summary>
