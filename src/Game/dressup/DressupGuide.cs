@@ -1,0 +1,69 @@
+using Ravelo.Engine;
+
+/// <summary>
+/// Shows a child the next move of a dress-up. The buttons of parts not dressed yet pulse, and so
+/// does a paging button that leads to such a part; once a part is open and nothing has been touched
+/// for <see cref="IdleSeconds"/>, the hand moves from a free choice to where it is dropped, until
+/// that part is dressed. Once <see cref="DoneControl"/> (for a dress-up without a done button of its
+/// own) or any of <see cref="DoneWhenShown"/> is on screen the next move is that control, and the
+/// hand stays away.
+/// </summary>
+public sealed class DressupGuide : Component
+{
+    public DressupPanels Manager = null!;
+    public SceneObject Hand = null!;
+    public SceneObject? DoneControl;
+    public SceneObject[] DoneWhenShown = [];
+    public float IdleSeconds = 1.5f;
+
+    private float _idleFor;
+    private SceneObject? _shownFrom;
+
+    protected override void OnFrame()
+    {
+        PulseWhatIsLeft();
+        if (DoneControl != null && AllDressed && !DoneControl.ActiveSelf) DoneControl.SetActive(true);
+        _idleFor = Pointer.IsDown ? 0f : _idleFor + Clock.Delta;
+        var waiting = Manager.ChoicesShown && !Manager.IsDressed(Manager.CurPartID) && _idleFor >= IdleSeconds && !DoneOffered;
+        var from = waiting ? FirstTakeableChoice() : null;
+        if (from == _shownFrom) return;
+        if (from == null) Hand.HideHand();
+        else Hand.arrowhandAnim(from, Manager.DropTarget, 1f);
+        _shownFrom = from;
+    }
+
+    private bool AllDressed => Manager.CheckEnd.Length > 0 && Manager.CheckEnd.All(dressed => dressed);
+
+    private bool DoneOffered =>
+        DoneControl is { ActiveInHierarchy: true } || DoneWhenShown.Any(done => done.ActiveInHierarchy);
+
+    private void PulseWhatIsLeft()
+    {
+        var buttons = Manager.Panel2Btns;
+        var page = Manager.Panel2Count;
+        var pagesLeft = new List<int>();
+        for (var part = 0; part < buttons.Length; part++)
+        {
+            var left = !Manager.IsDressed(part);
+            Pulse(buttons[part], left);
+            if (left) pagesLeft.Add(Manager.PageOfPart(part));
+        }
+        var prevNext = Manager.Panel2PrevNextBtns;
+        if (prevNext.Length > 0) Pulse(prevNext[0], pagesLeft.Any(p => p >= 0 && p < page));
+        if (prevNext.Length > 1) Pulse(prevNext[1], pagesLeft.Any(p => p > page));
+    }
+
+    private static void Pulse(SceneObject button, bool on)
+    {
+        if (button.GetComponent<CustomButton>() is not { } pulse || pulse.Pulsate == on) return;
+        pulse.Pulsate = on;
+        if (!on) button.LocalScale = pulse.startScale;
+    }
+
+    private SceneObject? FirstTakeableChoice()
+    {
+        foreach (var choice in Manager.Panel3Btns)
+            if (choice.ActiveInHierarchy && UiGroup.AllowsPointer(choice)) return choice;
+        return null;
+    }
+}
