@@ -41,12 +41,54 @@ internal static class ContentJson
             report.Add(JsonPaths.Root, $"is not valid JSON{Where(ex)}: {WithoutPosition(ex.Message)}");
             return null;
         }
-        if (!HasSupportedHeader(document.RootElement, report))
+        if (!HasReadableTexts(document.RootElement, JsonPaths.Root, report) || !HasSupportedHeader(document.RootElement, report))
         {
             document.Dispose();
             return null;
         }
         return document;
+    }
+
+    /// <summary>
+    /// False, with the problem reported, when a text or a key holds an escape that is no UTF-16 text (a
+    /// lone half of a surrogate pair, "\ud800"): the parser takes it, but reading it as a string throws.
+    /// </summary>
+    private static bool HasReadableTexts(JsonElement element, string path, ContentReport report)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                return IsReadable(() => element.GetString(), path, report);
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray())
+                    if (!HasReadableTexts(item, JsonPaths.Index(path, index++), report)) return false;
+                return true;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    var name = "";
+                    if (!IsReadable(() => name = property.Name, path, report)) return false;
+                    if (!HasReadableTexts(property.Value, JsonPaths.Property(path, name), report)) return false;
+                }
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    private static bool IsReadable(Func<string?> read, string path, ContentReport report)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (InvalidOperationException ex)
+        {
+            report.Add(path, $"holds a text that is not valid UTF-16 ({ex.Message})");
+            return false;
+        }
     }
 
     private static bool HasSupportedHeader(JsonElement root, ContentReport report)

@@ -21,6 +21,7 @@ public sealed class FaultTableTests
         ["09 the validator checks what it missed"] = ValidatorGaps,
         ["10 a set-aside file is never overwritten"] = SetAsideTwiceInOneSecond,
         ["11 the folder is flushed after the rename"] = FolderFlushedAfterRename,
+        ["12 a text that is no UTF-16 is a problem of the file, not a crash"] = LoneSurrogateInAText,
     };
 
     public static TheoryData<string> Faults => new(Cases.Keys);
@@ -279,5 +280,16 @@ public sealed class FaultTableTests
         store.SetInt("stars", 4);
         store.WriteIfChanged();
         Assert.Equal((scratch.Folder, OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), 4), Assert.Single(flushes));
+    }
+
+    private static void LoneSurrogateInAText(Scratch scratch)
+    {
+        // Found by the scene-file fuzzer: the parser takes "\ud800", reading it as a string threw.
+        var content = new ContentFolder(scratch.Folder);
+        content.Scene("Half", """{ "format": 1, "objects": [{ "name": "ok" }, { "name": "\ud800" }] }""");
+        var problem = Assert.Single(content.Library.ReadScene("Half").Problems);
+        Assert.Equal("$.objects[1].name", problem.JsonPath);
+        content.Scene("HalfKey", """{ "format": 1, "objects": [{ "\udc00": 1 }] }""");
+        Assert.Equal("$.objects[0]", Assert.Single(content.Library.ReadScene("HalfKey").Problems).JsonPath);
     }
 }
