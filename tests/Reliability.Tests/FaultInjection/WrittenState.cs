@@ -21,6 +21,6 @@ internal static class WrittenState
             ? !store.HasKey(Text) && !store.HasKey(Half)
             : store.GetString(Text) == TextFor(count) && store.GetFloat(Half) == count / 2f;
 
-    /// <summary>A few kilobytes, so a write takes long enough to be cut in the middle.</summary>
-    private static string TextFor(int count) => string.Concat(Enumerable.Repeat($"state {count}; ", 400));
+    /// <summary>About 50 kilobytes (under the store's text limit), so a write takes long enough to be cut in the middle.</summary>
+    private static string TextFor(int count) => string.Concat(Enumerable.Repeat($"state {count}; ", 4_000));
 }
