@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ravelo.Engine;
+using Reliability.Tests.Support;
 
 namespace Reliability.Tests.FaultInjection;
 
@@ -15,12 +16,9 @@ public sealed class PreferenceKillTests(FaultInjectionSummary summary) : IDispos
     private const int WritesPerLane = 250;
     private const int KillsPerLane = 25;
     private static readonly TimeSpan ChildSilenceLimit = TimeSpan.FromSeconds(30);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ravelo-kill-" + Guid.NewGuid().ToString("N"));
+    private readonly Scratch _scratch = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Fact]
     public async Task AKilledWriteLeavesTheOldStateOrTheNewOneWhole()
@@ -37,7 +35,7 @@ public sealed class PreferenceKillTests(FaultInjectionSummary summary) : IDispos
 
     private (int Writes, int Kills, int CutWrites) RunLane(int lane)
     {
-        var folder = Path.Combine(_folder, "lane" + lane);
+        var folder = Path.Combine(_scratch.Folder, "lane" + lane);
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "preferences.json");
         var random = new Random(1900 + lane);

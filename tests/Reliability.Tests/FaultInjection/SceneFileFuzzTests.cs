@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ravelo.Engine;
+using Content.Tests.Desktop;
 using Reliability.Tests.Support;
 
 namespace Reliability.Tests.FaultInjection;
@@ -16,12 +17,9 @@ public sealed class SceneFileFuzzTests(FaultInjectionSummary summary) : IDisposa
     private const int Seed = 19;
     private const int Workers = 4;
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(2);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ravelo-fuzz-" + Guid.NewGuid().ToString("N"));
+    private readonly Scratch _scratch = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Fact]
     public async Task NoBrokenSceneFileCrashesOrHangsTheReader()
@@ -46,7 +44,7 @@ public sealed class SceneFileFuzzTests(FaultInjectionSummary summary) : IDisposa
     /// <summary>Every worker reads its share of the files with a library (and asset catalogue) of its own.</summary>
     private FuzzOutcome ReadShare(string assets, string[] texts, int worker)
     {
-        var folder = Path.Combine(_folder, "w" + worker);
+        var folder = Path.Combine(_scratch.Folder, "w" + worker);
         Directory.CreateDirectory(folder);
         var library = new ContentLibrary(assets, new FileAssetCatalogue(assets));
         var outcome = new FuzzOutcome();
