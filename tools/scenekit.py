@@ -322,14 +322,19 @@ def _header(comment):
 
 def write(rel, doc, comment, generator=None):
     """Writes `doc` to assets/REL (e.g. "scenes/MyDish.json") under `comment` and a line naming
-    the script that writes it (`generator`, by default the running script)."""
+    the script that writes it (`generator`, by default the running script). With SCENEKIT_CHECK=1
+    in the environment it writes nothing and stops at the first file that differs from its text."""
     generator = generator or os.path.relpath(os.path.abspath(sys.argv[0]), REPO)
     path = os.path.join(ASSETS, rel)
+    text = _header(comment) + f"// Written by {generator}: change that and run it again.\n" + dumps(compacted(doc)) + "\n"
+    if os.environ.get("SCENEKIT_CHECK") == "1":
+        current = open(path).read() if os.path.exists(path) else None
+        if current != text:
+            raise SystemExit(f"assets/{rel} is not what {generator} writes: run it and commit its output")
+        return
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as f:
-        f.write(_header(comment))
-        f.write(f"// Written by {generator}: change that and run it again.\n")
-        f.write(dumps(compacted(doc)) + "\n")
+        f.write(text)
 
 
 def rewrite(path):

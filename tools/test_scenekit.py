@@ -2,7 +2,11 @@
 
     python3 -m unittest discover -s tools -p "test_*.py"
 """
+import glob
 import json
+import os
+import subprocess
+import sys
 import unittest
 
 import scenekit as sk
@@ -61,6 +65,19 @@ class WriterTests(unittest.TestCase):
 
     def test_numbers_are_written_short_and_keep_whether_they_are_whole(self):
         self.assertEqual("[3.4, 2.35, 0.0, 3, 1.0]", sk.dumps([3 + 0.4, -4.7 + 2.35 * 3, -0.0, 3, 1.0]))
+
+
+class GeneratedFilesTests(unittest.TestCase):
+    def test_the_files_of_every_generator_are_what_it_writes_now(self):
+        tools = os.path.dirname(os.path.abspath(__file__))
+        generators = [p for p in sorted(glob.glob(os.path.join(tools, "make_*.py")))
+                      if "import scenekit" in open(p).read() or "from scenekit" in open(p).read()]
+        self.assertTrue(generators)
+        for generator in generators:
+            with self.subTest(generator=os.path.basename(generator)):
+                run = subprocess.run([sys.executable, generator], env=dict(os.environ, SCENEKIT_CHECK="1"),
+                                     capture_output=True, text=True)
+                self.assertEqual(0, run.returncode, run.stderr)
 
 
 if __name__ == "__main__":
