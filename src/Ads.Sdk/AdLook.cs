@@ -3,17 +3,14 @@ using Ravelo.Engine;
 namespace Ravelo.Ads.Sdk;
 
 /// <summary>
-/// The pictures and words the in-house ads are dressed in. The platform knows none of the game's
-/// assets, nor its name, so the game hands them over (<see cref="AdsPlatform.SetLook"/>); without
-/// them the pages are drawn from flat shapes with a text badge and no words.
+/// The pictures the in-house ads are dressed in, and how the game answers their close button. The
+/// platform knows none of the game's assets, so the game hands them over (<see cref="AdsPlatform.SetLook"/>);
+/// without them the pages are drawn from flat shapes. Either way an ad carries no words but its "Ad" mark.
 /// </summary>
 public sealed class AdLook
 {
-    /// <summary>The name the ads advertise: the interstitial's headline and the video's title.</summary>
-    public string ProductName { get; init; } = "";
-
-    /// <summary>One line under the headline; the banner shows it after the name.</summary>
-    public string Tagline { get; init; } = "";
+    /// <summary>Told when a close button is pressed, before the page goes: the game plays its click.</summary>
+    public Action? ClosePressed { get; init; }
 
     /// <summary>The whole page frame; it must carry its own "Ad" badge in its top-left corner.</summary>
     public Sprite? Frame { get; init; }

@@ -7,8 +7,8 @@ namespace Ravelo.Ads.Sdk;
 /// Builds the platform's pages and banner strip on the top layer, above every scene. Each page lies
 /// on a dimmed backdrop that is a raycast target bigger than any letterboxed window, so nothing under
 /// an ad hears a press or a drag while it is up. Every ad wears its own purple frame and a yellow
-/// "Ad" badge, so it never looks like part of the game: drawn from shapes, or from the pictures of
-/// the platform's <see cref="AdLook"/> when the game has given them.
+/// "Ad" badge, so it never looks like part of the game, and carries no other words: drawn from shapes,
+/// or from the pictures of the platform's <see cref="AdLook"/> when the game has given them.
 /// </summary>
 internal static class AdPages
 {
@@ -30,17 +30,13 @@ internal static class AdPages
 
     private static AdLook Look => AdsPlatform.Look;
 
-    private static string BannerLine => string.Join(" - ", new[] { Look.ProductName, Look.Tagline }.Where(text => text.Length > 0));
-
     public static SceneObject BuildInterstitialPage(float closeDelay, Action closed)
     {
         var root = NewPage("Ad Interstitial", out var panel);
-        Text(panel, "Headline", new Vector2(0, 120), new Vector2(1200, 140), Look.ProductName, 96, Ink);
-        Text(panel, "Tagline", new Vector2(0, -40), new Vector2(1200, 100), Look.Tagline, 64, Ink);
         var pictures = Look.Showcase.Take(ShowcaseCount).ToArray();
         for (var i = 0; i < ShowcaseCount; i++)
         {
-            var at = new Vector2((i - 1) * 260, -240);
+            var at = new Vector2((i - 1) * 320, -20);
             if (i < pictures.Length) Picture(panel, "Card", at, new Vector2(ShowcaseSize, ShowcaseSize), pictures[i]);
             else Box(panel, "Card", at, new Vector2(200, 160), CardColors[i]);
         }
@@ -59,9 +55,8 @@ internal static class AdPages
     {
         var root = NewPage("Ad Rewarded Video", out var panel);
         var screen = Box(panel, "Video", new Vector2(0, 40), new Vector2(900, 500), ScreenColor);
-        Text(screen, "Title", new Vector2(0, 150), new Vector2(900, 160), Look.ProductName, 96, Color.White);
         var actors = Look.Showcase
-            .Select((sprite, i) => Picture(screen, "Actor", new Vector2((i - (Look.Showcase.Count - 1) / 2f) * 260, -80), new Vector2(ShowcaseSize, ShowcaseSize), sprite))
+            .Select((sprite, i) => Picture(screen, "Actor", new Vector2((i - (Look.Showcase.Count - 1) / 2f) * 260, 0), new Vector2(ShowcaseSize, ShowcaseSize), sprite))
             .ToArray();
         var bar = Box(panel, "Progress", new Vector2(0, -300), new Vector2(900, 48), BarColor);
         var page = root.AddComponent<RewardedVideoPage>();
@@ -84,7 +79,10 @@ internal static class AdPages
         var strip = NewTopLayerObject("Ad Banner");
         Shape(strip, new Vector2(0, y), new Vector2(width, height), PanelColor);
         Badge(strip, new Vector2(-width / 2 + 70, 0), Math.Min(64, height - 10));
-        Text(strip, "Tagline", new Vector2(40, 0), new Vector2(width - 200, height), BannerLine, Math.Min(48, height - 20), Ink);
+        var side = height - 16;
+        var pictures = Look.Showcase;
+        for (var i = 0; i < pictures.Count; i++)
+            Picture(strip, "Picture", new Vector2((i - (pictures.Count - 1) / 2f) * side * 1.6f, 0), new Vector2(side, side), pictures[i]);
         return strip;
     }
 
@@ -123,9 +121,14 @@ internal static class AdPages
         else
         {
             button = Box(panel, "Close", at, new Vector2(140, 140), CloseColor);
-            Text(button, "Cross", Vector2.Zero, new Vector2(140, 140), "X", 80, Color.White);
+            foreach (var turn in (float[])[45f, -45f])
+                Box(button, "Cross", Vector2.Zero, new Vector2(100, 22), Color.White).LocalRotation = new Vector3(0, 0, turn);
         }
-        button.AddComponent<Button>().OnClick.AddListener(close);
+        button.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            Look.ClosePressed?.Invoke();
+            close();
+        });
         return button;
     }
 

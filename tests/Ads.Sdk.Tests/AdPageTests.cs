@@ -91,18 +91,17 @@ public sealed class AdPageTests
 
     private static readonly AdLook Dressed = new()
     {
-        ProductName = "Soup Town",
-        Tagline = "Stir it up!",
         Frame = new Sprite("frame", 1200, 800),
         Close = new Sprite("close", 200, 200),
         Showcase = [new Sprite("a", 256, 256), new Sprite("b", 256, 256), new Sprite("c", 256, 256), new Sprite("d", 256, 256)],
     };
 
     [Fact]
-    public void AnInterstitialDressedInTheGamesPicturesSwapsItsCountdownForThePicturedCloseButton()
+    public void AnInterstitialDressedInTheGamesPicturesSwapsItsCountdownForThePicturedCloseButtonWhosePressTheGameHears()
     {
         using var ads = new AdsFixture(closeDelay: 1);
-        AdsPlatform.SetLook(Dressed);
+        var heard = 0;
+        AdsPlatform.SetLook(new AdLook { Frame = Dressed.Frame, Close = Dressed.Close, Showcase = Dressed.Showcase, ClosePressed = () => heard++ });
         var ad = new InterstitialAd(AdUnitIds.TestInterstitial);
         ad.LoadAd(AdsFixture.Request);
         ads.FinishLoads();
@@ -112,7 +111,7 @@ public sealed class AdPageTests
         Sprite? SpriteOf(SceneObject o) => o.GetComponent<Image>()!.Sprite;
 
         Assert.Equal("frame", SpriteOf(root.FindChild("Frame")!)!.Name);
-        Assert.Equal(new[] { "Soup Town", "Stir it up!" }, new[] { "Headline", "Tagline" }.Select(n => panel.FindChild(n)!.GetComponent<TextLabel>()!.Text));
+        Assert.DoesNotContain(root.GetComponentsInChildren<TextLabel>(true), label => label.Owner.Name != "Seconds");
         Assert.Equal(new[] { "a", "b", "c" }, panel.Children.Where(c => c.Name == "Card").Select(c => SpriteOf(c)!.Name));
         Assert.True(panel.FindChild("Countdown")!.ActiveSelf);
         Assert.False(panel.FindChild("Close")!.ActiveSelf);
@@ -120,6 +119,9 @@ public sealed class AdPageTests
         ads.Host.RunSeconds(1.1f);
         Assert.False(panel.FindChild("Countdown")!.ActiveSelf);
         Assert.Equal("close", SpriteOf(panel.FindChild("Close")!)!.Name);
+        panel.FindChild("Close")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(1, heard);
+        Assert.True(root.GetComponent<InterstitialPage>()!.IsClosed);
     }
 
     [Fact]

@@ -29,18 +29,18 @@ public sealed class BannerTests
     }
 
     [Theory]
-    [InlineData("Soup Town", "Stir it up!", "Soup Town - Stir it up!")]
-    [InlineData("Soup Town", "", "Soup Town")]
-    [InlineData("", "", "")]
-    public void TheStripShowsTheNameAndTaglineTheGameGave(string name, string tagline, string shown)
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheStripCarriesNoWordsButItsAdMarkAndShowsThePicturesTheGameGave(int pictures)
     {
         using var ads = new AdsFixture();
-        AdsPlatform.SetLook(new AdLook { ProductName = name, Tagline = tagline });
+        AdsPlatform.SetLook(new AdLook { Showcase = Enumerable.Range(0, pictures).Select(i => new Sprite("dish" + i, 64, 64)).ToArray() });
         var banner = new BannerView(AdUnitIds.TestBanner, AdSize.SmartBanner, AdPosition.Top);
         banner.LoadAd(AdsFixture.Request);
         ads.FinishLoads();
 
-        Assert.Equal(shown, banner.Strip!.FindChild("Tagline")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(["Ad"], banner.Strip!.GetComponentsInChildren<TextLabel>(true).Select(label => label.Text));
+        Assert.Equal(pictures, banner.Strip.Children.Count(c => c.Name == "Picture"));
     }
 
     [Fact]
