@@ -9,10 +9,6 @@ wobbles with a soft sound when pressed.
 
     python3 tools/make_menu_scene.py
 """
-import json
-import os
-import re
-
 import scenekit as sk
 
 # Card name, the dish's first scenes (the first of them that is registered opens), card colour, picture.
@@ -45,12 +41,6 @@ FADED_CARD = "#FFFFFFB3"
 FADED_PICTURE = "#FFFFFF80"
 
 
-def registered_scenes():
-    with open(os.path.join(sk.ASSETS, "scenes", "registry.json")) as f:
-        text = re.sub(r"^\s*//.*$", "", f.read(), flags=re.M)
-    return set(json.loads(re.sub(r",(\s*[\]}])", r"\1", text))["scenes"])
-
-
 def live_card(name, scene, colour, picture, pos):
     on_click = [sk.CLICK, sk.listener("switch", "LoadLevelWithLoadingScreenAndAd", scene)]
     return sk.button(name, f"ui/card_{colour}", 320, 368, pos, on_click,
@@ -68,7 +58,7 @@ def coming_card(name, colour, picture, pos):
 
 
 def cards():
-    registered = registered_scenes()
+    registered = set(sk.registered_scenes())
     dishes = [(name, next((s for s in scenes if s in registered), None), colour, picture)
               for name, scenes, colour, picture in DISHES]
     dishes.sort(key=lambda dish: dish[1] is None)  # live first, each group in table order

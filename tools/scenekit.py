@@ -337,18 +337,53 @@ def write(rel, doc, comment, generator=None):
         f.write(text)
 
 
+def loads(text):
+    """A JSON value from the text of a scene file: `//` and `/* */` comments and trailing commas
+    (outside texts) are allowed, as the loader allows them."""
+    out, i, n = [], 0, len(text)
+    while i < n:
+        if text[i] == '"':
+            end = i + 1
+            while text[end] != '"':
+                end += 2 if text[end] == "\\" else 1
+            out.append(text[i:end + 1])
+            i = end + 1
+            continue
+        if text.startswith("//", i):
+            i = text.find("\n", i) if "\n" in text[i:] else n
+            continue
+        if text.startswith("/*", i):
+            i = text.index("*/", i) + 2
+            continue
+        if text[i] in "]}":
+            last = len(out) - 1
+            while last >= 0 and out[last].isspace():
+                last -= 1
+            if last >= 0 and out[last] == ",":
+                del out[last]
+        out.append(text[i])
+        i += 1
+    return json.loads("".join(out))
+
+
+def registered_scenes():
+    """The scene names of assets/scenes/registry.json."""
+    with open(os.path.join(ASSETS, "scenes", "registry.json")) as f:
+        return loads(f.read())["scenes"]
+
+
 def rewrite(path):
     """Rewrites a hand-written file compactly, keeping its leading `//` comment lines."""
     with open(path) as f:
         text = f.read()
-    lines = text.splitlines()
-    n = 0
-    while n < len(lines) and lines[n].lstrip().startswith("//"):
-        n += 1
-    doc = json.loads("\n".join(lines[n:]))
+    header = []
+    for line in text.splitlines():
+        if not line.lstrip().startswith("//"):
+            break
+        header.append(line + "\n")
+    doc = loads(text)
     with open(path, "w") as f:
-        f.write("".join(line + "\n" for line in lines[:n]))
-        f.write(dumps(compacted(doc)) + "\n")
+        f.write("".join(header) + dumps(compacted(doc)) + "\n")
 
 
 if __name__ == "__main__":

@@ -67,6 +67,14 @@ class WriterTests(unittest.TestCase):
         self.assertEqual("[3.4, 2.35, 0.0, 3, 1.0]", sk.dumps([3 + 0.4, -4.7 + 2.35 * 3, -0.0, 3, 1.0]))
 
 
+class ReaderTests(unittest.TestCase):
+    def test_comments_and_trailing_commas_are_read_as_the_loader_reads_them(self):
+        text = """// head
+        { "a": [1, 2, ], /* note, ] */ "b": "x // y, ]", "c": { "d": "q\\"}", }, // tail
+        }"""
+        self.assertEqual({"a": [1, 2], "b": "x // y, ]", "c": {"d": 'q"}'}}, sk.loads(text))
+
+
 class GeneratedFilesTests(unittest.TestCase):
     def test_the_files_of_every_generator_are_what_it_writes_now(self):
         tools = os.path.dirname(os.path.abspath(__file__))
