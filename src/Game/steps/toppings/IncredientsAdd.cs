@@ -13,7 +13,7 @@ using Ravelo.Engine;
 public sealed class IncredientsAdd : RewardLockedChoices
 {
     /// <summary>Choices per category: category c's choices are numbered 6c .. 6c + 5.</summary>
-    public const int ChoicesPerCategory = 6;
+    public const int ChoicesPerCategory = ChoicePanel.ChoicesPerCategory;
 
     /// <summary>The arrow shows once more than this many categories are filled.</summary>
     private const int FilledBeforeArrow = 3;
@@ -49,14 +49,8 @@ public sealed class IncredientsAdd : RewardLockedChoices
     public void Panel2BtnClick(int n)
     {
         SettingsManager.Instance?.BtnClickSnd();
-        Panel2.SetActive(true);
         CurrBtn = n;
-        for (var i = 0; i < Panel2Btns.Length; i++)
-        {
-            var id = ChoicesPerCategory * n + i;
-            Panel2Btns[i].GetComponent<Image>()!.Sprite = panel2Spr[id];
-            Panel2Btns[i].Name = id.ToString(CultureInfo.InvariantCulture);
-        }
+        ChoicePanel.Fill(Panel2, Panel2Btns, panel2Spr, n);
         if (isRewardAvailable) CheckRewardLocks();
     }
 
