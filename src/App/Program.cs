@@ -38,6 +38,7 @@ try
     using var runtime = new EngineRuntime(new EngineOptions
     {
         SceneRegistry = scenes.Registry,
+        DevelopmentScenes = scenes.Development,
         SceneSource = scenes,
         PrefabSource = new PrefabFileSource(library),
         PreferencesFile = preferencesFile,

@@ -8,6 +8,9 @@ public sealed class EngineOptions
     /// <summary>Scene names in build order.</summary>
     public IReadOnlyList<string> SceneRegistry { get; init; } = Array.Empty<string>();
 
+    /// <summary>Scenes that load by name but have no place in the build order (previews and showcases for development).</summary>
+    public IReadOnlyList<string> DevelopmentScenes { get; init; } = Array.Empty<string>();
+
     public ISceneSource SceneSource { get; init; } = new CodeSceneSource();
 
     /// <summary>The stored object templates that <see cref="Resources.Load"/> copies from.</summary>

@@ -29,7 +29,7 @@ public sealed class EngineRuntime : IDisposable
         MainThread = new MainThreadQueue();
         _current = this;
         Preferences = new PreferenceStore(options.PreferencesFile);
-        Scenes = new SceneSet(options.SceneRegistry, options.SceneSource);
+        Scenes = new SceneSet(options.SceneRegistry, options.DevelopmentScenes, options.SceneSource);
         AddPhaseWork(FramePhase.EndOfFrame, Preferences.WriteIfChanged);
         _ownWork = OwnWorkByPhase();
     }

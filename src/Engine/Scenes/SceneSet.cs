@@ -11,15 +11,19 @@ public sealed class SceneSet
     private readonly List<SceneLoad> _pending = new();
     private readonly ISceneSource _source;
 
-    internal SceneSet(IReadOnlyList<string> registry, ISceneSource source)
+    internal SceneSet(IReadOnlyList<string> registry, IReadOnlyList<string> development, ISceneSource source)
     {
         Registry = registry;
+        Development = development;
         _source = source;
         ActiveScene = new Scene("Untitled", -1);
         _loaded.Add(ActiveScene);
     }
 
     public IReadOnlyList<string> Registry { get; }
+
+    /// <summary>Scenes that load by name only; they have no build index.</summary>
+    public IReadOnlyList<string> Development { get; }
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; } = new("KeptAcrossLoads", -1);
 
@@ -89,7 +93,7 @@ public sealed class SceneSet
 
     private bool IsRegistered(string name)
     {
-        if (Registry.Contains(name)) return true;
+        if (Registry.Contains(name) || Development.Contains(name)) return true;
         Log.Error($"Scene {LogText.Quoted(name)} is not in the scene registry; nothing was loaded.");
         return false;
     }

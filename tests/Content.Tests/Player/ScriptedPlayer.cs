@@ -31,6 +31,7 @@ public sealed class ScriptedPlayer : IDisposable
         {
             PreferencesFile = file,
             SceneRegistry = scenes.Registry,
+            DevelopmentScenes = scenes.Development,
             SceneSource = scenes,
             PrefabSource = new PrefabFileSource(library),
         });

@@ -78,12 +78,34 @@ public sealed class SceneFileSourceTests : IDisposable
     [InlineData("""{ "format": 1, "scenes": ["Home", "../etc"] }""", "registry.json: $.scenes[1]: expected a scene name")]
     [InlineData("""{ "format": 1, "scenes": ["Home", "Home"] }""", "registry.json: $.scenes[1]: scene 'Home' is listed twice")]
     [InlineData("""{ "format": 1 }""", "registry.json: $.scenes: the registry needs")]
+    [InlineData("""{ "format": 1, "scenes": ["Home"], "development": ["Home"] }""", "registry.json: $.development[0]: scene 'Home' is listed twice")]
+    [InlineData("""{ "format": 1, "scenes": ["Home"], "development": "Demo" }""", "registry.json: $.development: \"development\" is an array")]
     public void ABadRegistryIsRefused(string json, string expected)
     {
         File.WriteAllText(Path.Combine(_content.Folder, "scenes", SceneRegistryFile.FileName), json);
         var read = SceneRegistryFile.Read(_content.Library.ScenesFolder);
         Assert.Null(read.Value);
         Assert.Contains(read.Problems, p => p.ToString().StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ADevelopmentSceneOpensByNameButIsNoPartOfTheGamesList()
+    {
+        File.WriteAllText(Path.Combine(_content.Folder, "scenes", SceneRegistryFile.FileName), """{ "format": 1, "scenes": ["Home"], "development": ["Preview"] }""");
+        _content.Scene("Home", """{ "format": 1, "objects": [{ "name": "Title" }] }""");
+        _content.Scene("Preview", """{ "format": 1, "objects": [{ "name": "Shown" }] }""");
+        var scenes = SceneFileSource.FromRegistryFile(_content.Library);
+        using var host = HeadlessHost.Start(file => new EngineOptions
+        {
+            PreferencesFile = file, SceneRegistry = scenes.Registry, DevelopmentScenes = scenes.Development, SceneSource = scenes,
+        });
+
+        Assert.True(Scenes.Load("Preview"));
+        host.StepFrames();
+
+        Assert.NotNull(World.Find("Shown"));
+        Assert.Equal(["Home"], Scenes.Registry);
+        Assert.Equal(-1, Scenes.ActiveSceneIndex);
     }
 
     [Fact]
