@@ -32,6 +32,7 @@ DISHES = [
     ("BurgerCard", ["Burger"], "orange", "hamburger"),
     ("JuiceCard", ["Juice"], "green", "cup_with_straw"),
     ("DressCard", ["Dress"], "purple", "cook_woman"),
+    ("DressClassicCard", ["DressClassic"], "yellow", "cook_man"),
     ("HairSalonCard", ["HairSalon"], "blue", "barber_pole"),
 ]
 COLUMNS = [-5.25, -1.75, 1.75, 5.25]

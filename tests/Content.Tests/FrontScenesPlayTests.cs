@@ -59,7 +59,7 @@ public sealed class FrontScenesPlayTests : IDisposable
         var book = World.FindComponent<PageFlipBook>()!;
         var cards = book.Pages.SelectMany(p => p.Children).ToList();
 
-        Assert.Equal(20, cards.Count);
+        Assert.Equal(21, cards.Count);
         static string? SceneOf(SceneObject card) => card.GetComponent<Button>()!.OnClick.PersistentListeners
             .Where(l => l.Operation.StartsWith("LoadLevel", StringComparison.Ordinal))
             .Select(l => l.Argument.Value as string).FirstOrDefault();
