@@ -20,11 +20,11 @@ internal static class Screenshot
             if (folder != null) Directory.CreateDirectory(folder);
             using var stream = File.Create(file);
             texture.SaveAsPng(stream, width, height);
-            Log.Info($"Screenshot saved: {file} ({width}x{height})");
+            Log.Info($"Screenshot saved: {LogText.Quoted(file)} ({width}x{height})");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Error($"Screenshot could not be saved to {file}: {ex.Message}");
+            Log.Error($"Screenshot could not be saved to {LogText.Quoted(file)}: {ex.Message}");
         }
     }
 }

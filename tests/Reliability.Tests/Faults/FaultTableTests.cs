@@ -1,3 +1,4 @@
+using Ravelo.App;
 using Ravelo.Engine;
 using Reliability.Tests.Support;
 
@@ -16,7 +17,7 @@ public sealed class FaultTableTests
         ["03 a failing save backs off and is logged once per kind"] = FailingSaves,
         ["04 a throwing scene-load listener leaves the frame whole"] = ThrowingSceneLoadListener,
         ["05 prefab templates are read once per load and nest at most 64 deep"] = PrefabNesting,
-        ["07 preference and scene files are read up to a cap"] = OversizedFiles,
+        ["07 input scripts, preference and scene files are read up to a cap"] = OversizedFiles,
         ["08 outside text in log lines is escaped, shortened and without user information"] = OutsideTextInLogLines,
         ["09 the validator checks what it missed"] = ValidatorGaps,
         ["10 a set-aside file is never overwritten"] = SetAsideTwiceInOneSecond,
@@ -218,6 +219,10 @@ public sealed class FaultTableTests
         var problem = Assert.Single(content.Library.ReadScene("Endless").Problems);
         Assert.Equal(("Endless.json", "$"), (problem.File, problem.JsonPath));
         Assert.Contains("more than", problem.Message);
+
+        scratch.ClearLog();
+        Assert.Null(InputScriptFile.Load("/dev/zero", new EngineOptions { PreferencesFile = scratch.PreferenceFile }));
+        Assert.Contains("more than", Assert.Single(scratch.Errors).Text);
     }
 
     private static void OutsideTextInLogLines(Scratch scratch)
