@@ -1,24 +1,17 @@
 using System.Numerics;
-using Game.Tests.Toolkit;
 using Ravelo.Engine;
 
 namespace Game.Tests.Steps;
 
 public class NewMixingManagerTests
 {
-    private sealed class Kitchen : IDisposable
+    private sealed class Kitchen : StepRig<NewMixingManager>
     {
-        public required HeadlessHost Host { get; init; }
-        public required NewMixingManager Step { get; init; }
-        public int Completed { get; set; }
-
-        public void Dispose() => Host.Dispose();
-
         public SceneObject Item(int i) => Step.TableItems[i];
 
-        public bool Takeable(int i) => Item(i).ActiveInHierarchy && UiGroup.AllowsPointer(Item(i));
+        public bool Takeable(int i) => Takeable(Item(i));
 
-        public string? LoopClip => AudioManager.instance!.LoopSnd is { IsPlaying: true } loop ? loop.Clip!.Name : null;
+        public string? LoopClip => StepBench.LoopClip;
 
         /// <summary>Drags item <paramref name="i"/> and lets it go at <paramref name="at"/> (on the bowl by default).</summary>
         public void Drop(int i, Vector3? at = null)
@@ -30,21 +23,10 @@ public class NewMixingManagerTests
         }
     }
 
-    private static SceneObject Picture(string name, SceneObject parent, bool active = true)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<Image>();
-        obj.SetActive(active);
-        return obj;
-    }
-
     /// <summary>A mixing step of <paramref name="items"/> items, 2 s each, started and one second on (the first item offered).</summary>
     private static Kitchen Build(int items = 3, int[]? sets = null, Action<NewMixingManager>? setUp = null, float settle = 1.02f)
     {
-        var host = HeadlessHost.Start();
-        _ = new Finger(host);
-        SoundKit.SoundObject();
-        SoundKit.SettingsPanel();
+        var host = StepBench.Start();
         var root = SceneObject.CreateDetached("Mix");
         var step = root.AddComponent<NewMixingManager>();
         step.HandAnim = new SceneObject("Hand", root);
@@ -55,13 +37,13 @@ public class NewMixingManagerTests
         step.Loader = new SceneObject("Loader", root);
         step.Loader.SetActive(false);
         step.LoaderBar = new SceneObject("Bar", step.Loader);
-        step.FinalOutPut = Picture("Finished", root, false);
+        step.FinalOutPut = StepBench.Picture("Finished", root, false);
         step.Mixpart = new SceneObject("Whirl", root);
         step.Mixpart.SetActive(false);
-        step.TableItems = Enumerable.Range(0, items).Select(i => Picture(i.ToString(), root)).ToArray();
+        step.TableItems = Enumerable.Range(0, items).Select(i => StepBench.Picture(i.ToString(), root)).ToArray();
         for (var i = 0; i < items; i++) step.TableItems[i].Position = new Vector3(i - 4, -3, 0);
-        step.MainContent = Enumerable.Range(0, items).Select(i => Picture("in bowl " + i, root)).ToArray();
-        step.CurrAnim = Enumerable.Range(0, items).Select(i => Picture("pour " + i, root, false)).ToArray();
+        step.MainContent = Enumerable.Range(0, items).Select(i => StepBench.Picture("in bowl " + i, root)).ToArray();
+        step.CurrAnim = Enumerable.Range(0, items).Select(i => StepBench.Picture("pour " + i, root, false)).ToArray();
         step.AnimTime = Enumerable.Repeat(2, items).ToArray();
         step.MixVal = new int[items];
         step.LoaderArr = new int[items];
@@ -138,7 +120,7 @@ public class NewMixingManagerTests
         {
             s.MixVal[2] = 1;
             s.MixMachine = true;
-            s.MixInc = [null, null, Picture("mixed", s.Owner, false)];
+            s.MixInc = [null, null, StepBench.Picture("mixed", s.Owner, false)];
         });
         k.Drop(0);
         k.Host.RunSeconds(2.02f);
@@ -171,7 +153,7 @@ public class NewMixingManagerTests
     [Fact]
     public void The_picture_in_the_item_empties_as_the_content_fades_into_the_bowl()
     {
-        using var k = Build(setUp: s => s.AnimContentInVis = [Picture("left in jug", s.Owner)]);
+        using var k = Build(setUp: s => s.AnimContentInVis = [StepBench.Picture("left in jug", s.Owner)]);
         k.Drop(0);
         k.Host.RunSeconds(0.5f);
 
@@ -190,7 +172,7 @@ public class NewMixingManagerTests
         using var k = Build(setUp: s =>
         {
             s.LevelName = level;
-            s.textArr = Enumerable.Range(0, 3).Select(i => Picture("caption " + i, s.Owner, false)).ToArray();
+            s.textArr = Enumerable.Range(0, 3).Select(i => StepBench.Picture("caption " + i, s.Owner, false)).ToArray();
         });
         Assert.Equal(captioned, k.Step.textArr[0]!.ActiveSelf);
         k.Drop(0);
@@ -250,10 +232,10 @@ public class NewMixingManagerTests
         {
             s.LevelName = "ChickenSoupStep1";
             s.MixVal[2] = 1;
-            s.InVisCurrItems = [Picture("spoon", s.Owner)];
+            s.InVisCurrItems = [StepBench.Picture("spoon", s.Owner)];
             s.MixInc = [null];
-            s.AnimContentInVis = [Picture("jug", s.Owner)];
-            s.textArr = [Picture("caption", s.Owner)];
+            s.AnimContentInVis = [StepBench.Picture("jug", s.Owner)];
+            s.textArr = [StepBench.Picture("caption", s.Owner)];
         });
         for (var i = 0; i < 3; i++)
         {
