@@ -35,57 +35,85 @@ DISHES = [
     ("DressClassicCard", ["DressClassic"], "yellow", "cook_man"),
     ("HairSalonCard", ["HairSalon"], "blue", "barber_pole"),
 ]
-COLUMNS = [-5.25, -1.75, 1.75, 5.25]
-ROWS = [1.6, -2.4]
-PER_PAGE = len(COLUMNS) * len(ROWS)
+COLUMN_GAP = 3.5
+ROWS = [1.1, -2.55]
+PER_ROW = 4
+PER_PAGE = PER_ROW * len(ROWS)
+DOTS_Y = -4.7
 FADED_CARD = "#FFFFFFB3"
 FADED_PICTURE = "#FFFFFF80"
 
 
 def live_card(name, scene, colour, picture, pos):
     on_click = [sk.CLICK, sk.listener("switch", "LoadLevelWithLoadingScreenAndAd", scene)]
-    return sk.button(name, f"ui/card_{colour}", 320, 368, pos, on_click,
-                     children=[sk.picture("Picture", picture, 230, 230, (0, 0.1))])
+    return sk.button(name, f"ui/card_{colour}", 300, 345, pos, on_click,
+                     children=[sk.picture("Picture", picture, 215, 215, (0, 0.1))])
 
 
 def coming_card(name, colour, picture, pos):
     card_id = name[0].lower() + name[1:]
     return sk.node(name, pos, id=card_id, components=[
-        sk.rect(320, 368), sk.image(f"ui/card_{colour}", color=FADED_CARD),
+        sk.rect(300, 345), sk.image(f"ui/card_{colour}", color=FADED_CARD),
         sk.comp("Button", OnClick=[sk.listener("settingsPanel", "JumpSnd"), sk.listener(card_id, "Wobble")]),
         sk.comp("PressWobble")],
-        children=[sk.picture("Picture", picture, 230, 230, (0, 0.1), color=FADED_PICTURE),
-                  sk.picture("ComingSoon", "hourglass", 120, 120, (1.05, 1.3))])
+        children=[sk.picture("Picture", picture, 215, 215, (0, 0.1), color=FADED_PICTURE),
+                  sk.picture("ComingSoon", "hourglass", 72, 72, (0.97, -1.27))])
 
 
-def cards():
+def page_slots(count):
+    """Places for `count` cards on one page: the top row takes the odd one, each row centred."""
+    top = (count + 1) // 2
+    rows = [top, count - top]
+    return [((i - (n - 1) / 2) * COLUMN_GAP, y) for n, y in zip(rows, ROWS) for i in range(n)]
+
+
+def page_sizes(count):
+    """The cards per page: as few pages as eight a page allows, the cards shared out evenly, so the last page is never half empty."""
+    pages = max(1, -(-count // PER_PAGE))
+    return [count // pages + (1 if p < count % pages else 0) for p in range(pages)]
+
+
+def pages_of_cards():
     registered = set(sk.registered_scenes())
     dishes = [(name, next((s for s in scenes if s in registered), None), colour, picture)
               for name, scenes, colour, picture in DISHES]
     dishes.sort(key=lambda dish: dish[1] is None)  # live first, each group in table order
-    slots = [(x, y) for y in ROWS for x in COLUMNS]
-    return [live_card(name, scene, colour, picture, slots[i % PER_PAGE]) if scene else
-            coming_card(name, colour, picture, slots[i % PER_PAGE])
-            for i, (name, scene, colour, picture) in enumerate(dishes)]
+    pages, start = [], 0
+    for size in page_sizes(len(dishes)):
+        slots = page_slots(size)
+        pages.append([live_card(name, scene, colour, picture, slots[i]) if scene else coming_card(name, colour, picture, slots[i])
+                      for i, (name, scene, colour, picture) in enumerate(dishes[start:start + size])])
+        start += size
+    return pages
 
 
-def book():
-    all_cards = cards()
-    pages = [sk.node(f"Page{p}", id=f"page{p}", children=all_cards[p * PER_PAGE:(p + 1) * PER_PAGE])
-             for p in range((len(all_cards) + PER_PAGE - 1) // PER_PAGE)]
+def page_dots(count):
+    return sk.node("PageDots", (0, DOTS_Y), children=[
+        sk.node(f"Dot{p}", ((p - (count - 1) / 2) * 0.7, 0), id=f"dot{p}", components=[sk.rect(44, 44), sk.image("ui/circle_white", False)])
+        for p in range(count)])
+
+
+def book(card_pages):
+    pages = [sk.node(f"Page{p}", id=f"page{p}", children=cards) for p, cards in enumerate(card_pages)]
     return sk.node("Dishes", id="book", children=pages, components=[
         sk.rect(1440, 1000), sk.image("ui/pixel", color="#FFFFFF00"),
-        sk.comp("PageFlipBook", Pages=[sk.ref(f"page{p}") for p in range(len(pages))])])
+        sk.comp("PageFlipBook", Pages=[sk.ref(f"page{p}") for p in range(len(pages))],
+                OnFlip=[sk.listener("pager", "onFlip")])])
 
 
 def scene():
+    card_pages = pages_of_cards()
+    pager = sk.comp("PageIndicator", Book=sk.comp_ref("book", "PageFlipBook"), PrevBtn=sk.ref("prev"), NextBtn=sk.ref("next"),
+                    Dots=[sk.comp_ref(f"dot{p}", "Image") for p in range(len(card_pages))])
     return sk.scene([
         sk.node("Main Camera", components=[sk.comp("Camera")]),
         sk.picture("Background", "backgrounds/menu", 1920, 1080),
         sk.node("SceneSwitch", id="switch", components=[sk.comp("SwitchScene")]),
-        book(),
-        sk.button("PrevPageButton", "ui/button_arrow_left", 160, 168, (-8.2, -0.4), [sk.CLICK, sk.listener("book", "FlipPrevious")]),
-        sk.button("NextPageButton", "ui/button_arrow_right", 160, 168, (8.2, -0.4), [sk.CLICK, sk.listener("book", "FlipNext")]),
+        book(card_pages),
+        sk.button("PrevPageButton", "ui/button_arrow_left", 160, 168, (-8.2, -0.4), [sk.CLICK, sk.listener("book", "FlipPrevious")], id="prev"),
+        sk.button("NextPageButton", "ui/button_arrow_right", 160, 168, (8.2, -0.4), [sk.CLICK, sk.listener("book", "FlipNext")], id="next"),
+        page_dots(len(card_pages)),
+        sk.node("PageIndicator", id="pager", components=[pager]),
         sk.button("HomeButton", "ui/button_home", 200, 210, (8.2, 3.9),
                   [sk.CLICK, sk.listener("switch", "LoadLevelWithLoadingScreen", "Home")]),
         sk.prefab("Toolkit/SettingsPanel", id="settingsPanel"),
