@@ -8,7 +8,7 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// The game in a native window (MonoGame DesktopGL). Each tick, at 60 frames a second with vsync
 /// and a <see cref="FramePacer"/> (MonoGame's own fixed step spins a core while it waits):
-///   Update: keyboard, mouse and touch (or, while one plays, the input script) are fed to the
+///   Update: keyboard, mouse and touch (or, while one plays, the input script or other driver) are fed to the
 ///           engine, the engine runs one frame (<see cref="EngineRuntime.RunFrame"/> gives the order
 ///           of its phases), then streamed music is fed.
 ///   Draw:   the letterbox bars are cleared, the scene hierarchy is drawn clipped to the design area,
@@ -28,7 +28,7 @@ public sealed class DesktopGame : Game
     private readonly FramePacer _pacer = new(FramesPerSecond);
     private (int Width, int Height) _windowedSize;
     private PointerBridge? _pointer;
-    private InputScriptPlayer? _script;
+    private IInputDriver? _driver;
     private KeyboardBridge? _keyboard;
     private IAudioOutput? _audio;
     private FrameDrawing? _drawing;
@@ -71,7 +71,7 @@ public sealed class DesktopGame : Game
         _pointer = new PointerBridge(PointerInput.Of(_runtime));
         _keyboard = new KeyboardBridge(BackKeyInput.Of(_runtime), ToggleFullScreen);
         _keyboard.Attach(Window);
-        if (_settings.InputScript != null) _script = new InputScriptPlayer(_settings.InputScript, _runtime);
+        _driver = _settings.InputScript != null ? new InputScriptPlayer(_settings.InputScript, _runtime) : _settings.InputDriver;
         UpdateScreenSize();
         if (!_runtime.Scenes.Load(_settings.FirstScene, false))
             Log.Error($"The first scene {LogText.Quoted(_settings.FirstScene)} could not be opened; the window stays empty.");
@@ -82,7 +82,7 @@ public sealed class DesktopGame : Game
         var elapsed = _pacer.WaitForNextFrame();
         UpdateScreenSize();
         _keyboard!.Update(Keyboard.GetState());
-        if (_script is { IsPlaying: true }) _script.Update();
+        if (_driver is { IsPlaying: true }) _driver.Update();
         else _pointer!.Update(IsActive);
         _runtime.RunFrame(elapsed);
         (_audio as DesktopAudioOutput)?.Update();

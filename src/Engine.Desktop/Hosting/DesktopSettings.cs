@@ -3,7 +3,7 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// How a desktop run looks, starts and ends: the window title, the font of texts that name none, the
 /// first scene, an optional end after some game time, an optional screenshot of the last frame, an
-/// optional input script.
+/// optional input script or other driver of the pointer.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -23,4 +23,7 @@ public sealed class DesktopSettings
 
     /// <summary>Timed pointer and key actions played in place of the mouse until the script ends; null plays none.</summary>
     public InputScript? InputScript { get; init; }
+
+    /// <summary>Plays in place of the mouse while it plays, when there is no input script; null plays none.</summary>
+    public IInputDriver? InputDriver { get; init; }
 }

@@ -8,7 +8,7 @@ namespace Ravelo.Engine.Desktop;
 /// through the letterbox of the window's current size), and a running glide moves the pointer one
 /// step along its line.
 /// </summary>
-internal sealed class InputScriptPlayer(InputScript script, EngineRuntime runtime)
+internal sealed class InputScriptPlayer(InputScript script, EngineRuntime runtime) : IInputDriver
 {
     private readonly PointerInput _pointer = PointerInput.Of(runtime);
     private readonly BackKeyInput _backKey = BackKeyInput.Of(runtime);

@@ -40,6 +40,25 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(loudness.Peak < 1f, $"The recording clips: peak {loudness.Peak}.");
     }
 
+    [WindowFact]
+    public void A_scene_opened_directly_after_Boot_sounds_and_autoplay_plays_its_chain_back_to_Menu_and_quits()
+    {
+        var recording = Path.Combine(_folder, "autoplay.wav");
+        var config = Path.Combine(_folder, "alsoft.conf");
+        File.WriteAllText(config, $"[general]\ndrivers=wave\n\n[wave]\nfile={recording}\n");
+
+        var (exitCode, output) = RunGame(config, "--scene", "PizzaToppings", "--autoplay", "--quit-after", "90");
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("Error", output);
+        var loads = output.Split('\n').Where(l => l.Contains("Scene loaded: ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf("Scene loaded: ", StringComparison.Ordinal) + 14)..].Trim());
+        Assert.Equal(["Boot", "PizzaToppings", "Menu"], loads);
+        Assert.Contains("Autoplay: pressed GoOnArrow", output);
+        Assert.Contains("Autoplay: done, back on Menu after PizzaToppings.", output);
+        var loudness = WavLoudness.Measure(recording);
+        Assert.True(loudness.Peak > 0.05f, $"The scene opened directly is silent: peak {loudness.Peak}.");
+    }
+
     private (int ExitCode, string Output) RunGame(string audioConfig, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
