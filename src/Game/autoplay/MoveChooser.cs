@@ -11,10 +11,13 @@ using Ravelo.Engine;
 ///   2. a pulsing button that came into view after the scene began (the go-on control) and was not pressed yet;
 ///   3. the hand hint, unless that very move was followed since the last press;
 ///   then, once nothing new has been shown for <see cref="HintPatience"/> seconds:
-///   4. a pulsing button not pressed yet in this scene, the one shown last first, else the first in the scene;
+///   4. a pulsing button not pressed yet in this scene, the one shown last first (of those shown
+///      together, the one later in the scene);
 ///   5. a dish card not played in this run (a button whose press loads a scene other than
 ///      <see cref="FrontScenes"/>), paging the book on to find one;
-///   6. the hand hint again ("more of the same": another stroke, more rubbing).
+///   6. the hand hint again ("more of the same": another stroke, more rubbing);
+///   7. a pulsing button pressed before, pressed again.
+/// Only a button that a press on its middle would reach counts (not one under a pop-up or a cover).
 /// <see cref="Observe"/> must run once a frame, so it knows when each button came into view.
 /// </summary>
 public sealed class MoveChooser
@@ -85,13 +88,14 @@ public sealed class MoveChooser
         if (Clock.Time - _quietSince < HintPatience) return null;
         if (pulsing.FirstOrDefault(b => !_pressed.Contains(b)) is { } button) return Pressing(button);
         if (NextDishCard() is { } card) return Pressing(card);
-        return hints.Count > 0 ? Following(hints[0]) : null;
+        if (hints.Count > 0) return Following(hints[0]);
+        return pulsing.Count > 0 ? Pressing(pulsing[0]) : null;
     }
 
     /// <summary>Tells the chooser a move has been played out: the wait for a hint starts from here.</summary>
     public void Played() => _quietSince = Clock.Time;
 
-    /// <summary>The pulsing button a child would press now: the one shown last, or else the first of the scene; null when none pulses.</summary>
+    /// <summary>The pulsing button a child would press now: the one shown last; null when none pulses.</summary>
     public SceneObject? OfferedButton() => OfferedButtons().FirstOrDefault();
 
     /// <summary>Whether a dish card that was not played in this run is on Menu now, or on a page of its book.</summary>
@@ -115,10 +119,12 @@ public sealed class MoveChooser
     private static SceneObject? OfferedAdClose() =>
         World.FindComponents<AdPage>().Select(page => page.Owner.FindPath(AdClosePath)).FirstOrDefault(c => c is { ActiveInHierarchy: true });
 
+    /// <summary>The pulsing buttons, the one shown last first; of those shown together, the one later in the scene first.</summary>
     private List<SceneObject> OfferedButtons() =>
         World.FindComponents<CustomButton>()
             .Where(b => b.Pulsate && !b.isClicked && b.isEnabled && UiGroup.AllowsPointer(b.Owner) && IsUncovered(b.Owner))
             .Select(b => b.Owner)
+            .Reverse()
             .OrderByDescending(o => _shownAt.GetValueOrDefault(o))
             .ToList();
 
@@ -131,8 +137,8 @@ public sealed class MoveChooser
     private SceneObject? NextDishCard()
     {
         var card = DishCards().FirstOrDefault();
-        if (card == null || card.ActiveInHierarchy) return card;
-        return World.FindComponents<Button>().FirstOrDefault(b => b.Interactable && Calls(b.OnClick, nameof(PageFlipBook.FlipNext)))?.Owner;
+        if (card == null || card.ActiveInHierarchy) return card != null && IsUncovered(card) ? card : null;
+        return World.FindComponents<Button>().FirstOrDefault(b => b.Interactable && Calls(b.OnClick, nameof(PageFlipBook.FlipNext)) && IsUncovered(b.Owner))?.Owner;
     }
 
     private IEnumerable<SceneObject> DishCards()
