@@ -11,8 +11,7 @@ using Ravelo.Engine;
 ///   2. a pulsing button that came into view after the scene began (the go-on control) and was not pressed yet;
 ///   3. the hand hint, unless that very move was followed since the last press;
 ///   then, once nothing new has been shown for <see cref="HintPatience"/> seconds:
-///   4. a pulsing button not pressed yet in this scene, the one shown last first (of those shown
-///      together, the one later in the scene);
+///   4. a pulsing button not pressed yet in this scene, the one shown last first, else the first in the scene;
 ///   5. a dish card not played in this run (a button whose press loads a scene other than
 ///      <see cref="FrontScenes"/>), paging the book on to find one;
 ///   6. the hand hint again ("more of the same": another stroke, more rubbing);
@@ -119,12 +118,11 @@ public sealed class MoveChooser
     private static SceneObject? OfferedAdClose() =>
         World.FindComponents<AdPage>().Select(page => page.Owner.FindPath(AdClosePath)).FirstOrDefault(c => c is { ActiveInHierarchy: true });
 
-    /// <summary>The pulsing buttons, the one shown last first; of those shown together, the one later in the scene first.</summary>
+    /// <summary>The pulsing buttons a press would reach, the one shown last first; of those shown together, the first in the scene first.</summary>
     private List<SceneObject> OfferedButtons() =>
         World.FindComponents<CustomButton>()
             .Where(b => b.Pulsate && !b.isClicked && b.isEnabled && UiGroup.AllowsPointer(b.Owner) && IsUncovered(b.Owner))
             .Select(b => b.Owner)
-            .Reverse()
             .OrderByDescending(o => _shownAt.GetValueOrDefault(o))
             .ToList();
 
