@@ -13,7 +13,7 @@ internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, str
         var scene = new Option<string>("--scene")
         {
             HelpName = "NAME",
-            Description = "Open that scene (a name of assets/scenes/registry.json) as a player reaches it: after what Boot keeps for the whole game.",
+            Description = "Open that scene (a name of assets/scenes/registry.json) as a player reaches it, after what Boot keeps for the whole game; a development scene opens alone.",
         };
         var quitAfter = new Option<float?>("--quit-after")
         {
