@@ -84,8 +84,14 @@ public sealed class ContentLibrary(string assetsFolder, IAssetCatalogue assets)
             outer.Report.Add(path, $"prefab '{prefabPath}' contains itself ({string.Join(" > ", templates.Chain.Append(prefabPath))})");
             return null;
         }
-        // A template refused earlier in this load has had its problems reported already, and they refuse the whole load.
-        if (templates.TryGet(prefabPath, out var template)) return template == null ? null : ObjectCloner.CloneDetached(template);
+        if (templates.TryGet(prefabPath, out var template, out var levels))
+        {
+            // A template refused earlier in this load has had its problems reported already, and they refuse the whole load.
+            if (template == null) return null;
+            if (templates.ObjectsAbove + levels <= PrefabTemplates.MaxDepth) return ObjectCloner.CloneDetached(template);
+            outer.Report.Add(path, $"prefab '{prefabPath}' ({levels} levels of objects) would nest objects more than {PrefabTemplates.MaxDepth} levels deep here");
+            return null;
+        }
         if (templates.Chain.Count >= PrefabTemplates.MaxDepth)
         {
             outer.Report.Add(path, $"prefab '{prefabPath}' would nest {templates.Chain.Count + 1} prefabs deep; at most {PrefabTemplates.MaxDepth} may nest");

@@ -24,6 +24,11 @@ internal sealed class ObjectNodeReader(ReadContext context)
             Report.Add(path, "an object node must be a JSON object");
             return null;
         }
+        if (context.Templates.ObjectsAbove >= PrefabTemplates.MaxDepth)
+        {
+            Report.Add(path, $"objects nest more than {PrefabTemplates.MaxDepth} levels deep here (counting those of prefab instances)");
+            return null;
+        }
         ContentJson.ReportUnknownKeys(node, path, Report, ObjectKeys, "object");
         var obj = node.TryGetProperty("prefab", out var prefab)
             ? context.Library.BuildPrefabInto(context, prefab, JsonPaths.Property(path, "prefab"))
@@ -32,8 +37,10 @@ internal sealed class ObjectNodeReader(ReadContext context)
         ReadProperties(node, obj, path);
         foreach (var (component, index) in Items(node, "components", path))
             ReadComponent(component, obj, JsonPaths.Index(JsonPaths.Property(path, "components"), index));
+        context.Templates.EnterChildren();
         foreach (var (child, index) in Items(node, "children", path))
             Read(child, JsonPaths.Index(JsonPaths.Property(path, "children"), index))?.SetParent(obj, false);
+        context.Templates.LeaveChildren();
         var overrides = Items(node, "overrides", path).ToList();
         if (overrides.Count > 0 && prefab.ValueKind == JsonValueKind.Undefined)
             Report.Add(JsonPaths.Property(path, "overrides"), "only a prefab instance has overrides");

@@ -166,19 +166,39 @@ public sealed class FaultTableTests
     private static void PrefabNesting(Scratch scratch)
     {
         var content = new ContentFolder(scratch.Folder);
-        // A chain of prefab files, each holding an instance of the next: far deeper than any real scene.
+        // A chain of prefab files, each one's root an instance of the next: far deeper than any real scene.
         const int chain = 6000;
         for (var i = 0; i < chain; i++)
             content.Prefab("Link" + i, i + 1 < chain
-                ? $$"""{ "format": 1, "root": { "name": "Link{{i}}", "children": [{ "prefab": "Link{{i + 1}}" }] } }"""
+                ? $$"""{ "format": 1, "root": { "prefab": "Link{{i + 1}}", "name": "Link{{i}}" } }"""
                 : """{ "format": 1, "root": { "name": "End" } }""");
-        content.Scene("Deep", """{ "format": 1, "objects": [{ "prefab": "Link0" }] }""");
-        var deep = content.Library.ReadScene("Deep");
-        Assert.Null(deep.Value);
-        var tooDeep = Assert.Single(deep.Problems);
-        Assert.Equal("prefabs/Link63.json", tooDeep.File);
-        Assert.Equal("$.root.children[0].prefab", tooDeep.JsonPath);
-        Assert.Contains("64", tooDeep.Message);
+        content.Scene("Chain", """{ "format": 1, "objects": [{ "prefab": "Link0" }] }""");
+        var tooDeep = Assert.Single(content.Library.ReadScene("Chain").Problems);
+        Assert.Equal(("prefabs/Link63.json", "$.root.prefab"), (tooDeep.File, tooDeep.JsonPath));
+        Assert.Contains("at most 64", tooDeep.Message);
+
+        // Objects nest at most 64 levels, counting those inside prefab instances, whether the template is read there or copied.
+        // Tall spans 59 levels: 29 of its own above an instance of Half, which spans 30.
+        content.Prefab("Half", $$"""{ "format": 1, "root": {{Nested(29, """{ "name": "top" }""")}} }""");
+        content.Prefab("Tall", $$"""{ "format": 1, "root": {{Nested(29, """{ "prefab": "Half" }""")}} }""");
+        content.Scene("Fits", $$"""{ "format": 1, "objects": [{ "prefab": "Tall" }, {{Nested(5, """{ "prefab": "Tall" }""")}}] }""");
+        Assert.Empty(content.Library.ReadScene("Fits").Problems);
+        foreach (var order in new[] { """{ "prefab": "Tall" }, X""", "X" })
+        {
+            content.Scene("Over", $$"""{ "format": 1, "objects": [{{order.Replace("X", Nested(6, """{ "prefab": "Tall" }"""))}}] }""");
+            var over = Assert.Single(content.Library.ReadScene("Over").Problems);
+            Assert.Contains("more than 64 levels", over.Message);
+        }
+
+        // Sixty-four prefabs of thirty levels each are refused without exhausting even a small stack.
+        for (var i = 0; i < 64; i++)
+            content.Prefab("Storey" + i, $$"""{ "format": 1, "root": {{Nested(29, i < 63 ? $$"""{ "prefab": "Storey{{i + 1}}" }""" : "{}")}} }""");
+        content.Scene("Tower", """{ "format": 1, "objects": [{ "prefab": "Storey0" }] }""");
+        ContentRead<IReadOnlyList<SceneObject>>? tower = null;
+        var reader = new Thread(() => tower = content.Library.ReadScene("Tower"), 1024 * 1024);
+        reader.Start();
+        reader.Join();
+        Assert.Contains(tower!.Problems, p => p.Message.Contains("more than 64 levels"));
 
         // A template is read once per load: a broken one is reported once, however many instances name it.
         content.Prefab("Broken", """{ "format": 1, "root": { "components": [{ "type": "Nope" }] } }""");
@@ -296,5 +316,13 @@ public sealed class FaultTableTests
         Assert.Equal("$.objects[1].name", problem.JsonPath);
         content.Scene("HalfKey", """{ "format": 1, "objects": [{ "\udc00": 1 }] }""");
         Assert.Equal("$.objects[0]", Assert.Single(content.Library.ReadScene("HalfKey").Problems).JsonPath);
+    }
+
+    /// <summary>The object node inside <paramref name="levels"/> objects, each the only child of the one before.</summary>
+    private static string Nested(int levels, string inner)
+    {
+        var text = inner;
+        for (var level = 0; level < levels; level++) text = $$"""{ "name": "level{{level}}", "children": [{{text}}] }""";
+        return text;
     }
 }
