@@ -52,6 +52,10 @@ ANIMATIONS = {
     "StepPour": ("Something held over a bowl, tipping gently as it pours, looping.", [
         {"name": "Pour", "length": 0.8, "loop": True,
          "rotation": [{"time": 0, "value": 0}, {"time": 0.4, "value": -6}, {"time": 0.8, "value": 0}]}]),
+    "StepChop": ("A knife chopping up and down, looping.", [
+        {"name": "Chop", "length": 0.3, "loop": True,
+         "position": [{"time": 0, "value": [0, 0.3]}, {"time": 0.15, "value": [0, -0.2]}, {"time": 0.3, "value": [0, 0.3]}],
+         "rotation": [{"time": 0, "value": 8}, {"time": 0.15, "value": 0}, {"time": 0.3, "value": 8}]}]),
     "StepHop": ("A pointer hopping towards what it points at, looping.", [
         {"name": "Hop", "length": 0.7, "loop": True,
          "position": [{"time": 0, "value": [0, 0]}, {"time": 0.35, "value": [0, -0.3]}, {"time": 0.7, "value": [0, 0]}]}]),
@@ -72,3 +76,71 @@ def with_components(doc, obj_id, *components):
             obj["components"] = obj.get("components", []) + list(components)
             return doc
     raise KeyError(obj_id)
+
+
+# ---------------------------------------------------------------- a decoration scene
+
+LOCKED_POSITIONS = (3, 4)  # in every category the last two choices wait behind a rewarded video
+
+
+def lock_overlays(count, step="step"):
+    locks = [sk.prefab("Ads/LockOverlay", id=f"lock{i}", overrides=[
+        sk.override("Button", OnClick=[sk.listener(step, "RewardButtonClick", sk.ref(f"lock{i}"))])]) for i in range(count)]
+    return sk.node("RewardLockParking", id="lockparking", children=locks)
+
+
+def reward_popups(step="step"):
+    offer = sk.prefab("Ads/RewardOffer", id="offer", overrides=[sk.override("Button", "Card/Play", OnClick=[sk.listener(step, "PlayVideoAds")])])
+    return [offer, sk.prefab("Ads/NoVideo", id="novideo")]
+
+
+def category_row(categories, operation, step="step"):
+    """The pulsing category buttons along the top, each bound to the step's category handler with its number."""
+    x0 = -1.3 * (len(categories) - 1)
+    return sk.node("Categories", children=[
+        pulsing_button(f"Category{n}", f"ui/category_{colour}", 220, (x0 + 2.6 * n, 3.9),
+                       [sk.listener(step, operation, n)], speed=3 + 0.4 * n, pulse=0.035,
+                       children=[sk.picture("Icon", icon, 150, 150, (0, 0.1))])
+        for n, (colour, icon, _) in enumerate(categories)])
+
+
+def choice_panel(count, first_sprite, y=1.35):
+    """The item panel: a strip of `count` draggable choices (ids "choice0"...) over warm slots, with the lock overlays."""
+    xs = [2.5 * (i - (count - 1) / 2) for i in range(count)]
+    frames = [sk.picture(f"Frame{i}", "ui/choice_slot", 220, 230, (x, 0), color="#FFD59A") for i, x in enumerate(xs)]
+    choices = [drag_item(f"Choice{i}", first_sprite, 190, 190, (x, 0), id=f"choice{i}") for i, x in enumerate(xs)]
+    return sk.node("ChoicePanel", (0, y), [sk.rect(2.5 * count * 100 + 150, 280), sk.image("ui/panel_strip", False)],
+                   children=frames + choices + [lock_overlays(count)], id="panel2", active=False)
+
+
+def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_order=None):
+    """A last scene decorated by `Decorations`: `categories` are (button colour, icon, [(panel
+    picture, layer on the dish)...]); the dish picture of `size` at `pos` holds one slot a
+    category, stacked in `slot_order`; the go-on arrow is the done button and plays the celebration."""
+    count = len(categories[0][2])
+    order = slot_order or list(range(len(categories)))
+    w, h = size
+    slots = [sk.node(f"Slot{c}", components=[sk.rect(w, h), sk.image(categories[c][2][0][1], False)], id=f"slot{c}", active=False)
+             for c in order]
+    dish = sk.node("Dish", pos, [sk.rect(w, h), sk.image(dish_sprite, False)], children=slots, id="dish", scale=scale)
+    burst = sk.node("Sparkles", (pos[0], pos[1] + 0.4), id="burst", components=[sk.comp(
+        "ParticleEffect", Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4.5, Gravity=3, Size=0.45, Rate=0,
+        StartColor="#FFFFFF", EndColor="#FFE08AFF")])
+    unlock = sk.node("UnlockSparkle", id="unlockPart", components=[sk.comp(
+        "ParticleEffect", Sprite="particles/star_yellow", Lifetime=0.8, Speed=3.5, Size=0.4, Rate=0)])
+    hint = sk.node("ChoiceHint", components=[sk.comp("IdleHandHint", Hand=sk.ref("hand"), Choices=sk.ref("panel2"),
+                                                     ChoiceItems=[sk.ref(f"choice{i}") for i in range(count)],
+                                                     Target=sk.ref("dish"), DoneWhenShown=sk.ref("arrow"))])
+    step = sk.node("Decorate", id="step", components=[sk.comp(
+        "Decorations", FinalCake=sk.ref("dish"), DoneBtn=sk.ref("arrow"), DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
+        ParentObj=sk.ref("dragLayer"), Panel2Content=[sk.ref(f"choice{i}") for i in range(count)],
+        MainContent=[sk.ref(f"slot{c}") for c in range(len(categories))],
+        MainSpr=[d for _, _, choices in categories for _, d in choices], PanelSpr=[p for _, _, choices in categories for p, _ in choices],
+        CheckArr=[0] * len(categories), Panel2Count=count, isRewardAvailable=True,
+        RewardButtons=[sk.ref(f"lock{i}") for i in range(count)], AdPopups=[sk.ref("offer"), sk.ref("novideo")],
+        RewardButtonParent=sk.ref("lockparking"),
+        RewardLockID=[count * c + p for c in range(len(categories)) for p in LOCKED_POSITIONS], LevelName=level,
+        RewardPart=sk.ref("unlockPart"))])
+    objects = [dish, category_row(categories, "Panel2BtnClickFun"), choice_panel(count, categories[0][2][0][0]), burst, unlock, step, hint]
+    return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
+                         finish_dish="dish", finish_hides=["panel2"], pop_ups=reward_popups())

@@ -9,7 +9,7 @@ animations the dish scenes share.
 Positions are world units (1 = 100 design pixels, origin at the centre, y up); sizes design pixels.
 The table's top edge lies at y = -1.1 in the kitchen backgrounds.
 """
-from dish_parts import animator, drag_entries, drag_item, layers, pulsing_button, with_components, write_animations
+from dish_parts import animator, decoration_scene, drag_entries, drag_item, layers, pulsing_button, with_components, write_animations
 import scenekit as sk
 
 BOWL_POS = (0, -0.9)
@@ -128,65 +128,11 @@ DECOR = [
                                    ("waffles/butter_pat", "waffles/top_butter"), ("waffles/scoop", "waffles/top_ice_cream"),
                                    ("waffles/chip_bowl", "waffles/top_chips")]),
 ]
-PER_CATEGORY = 5
-LOCKED = (3, 4)
-DISH_POS = (0, -2.35)
-# The sauce lies under the fruit, the extras on top.
-SLOT_ORDER = [1, 0, 2]
-
-
-def category_button(n, colour, icon):
-    return pulsing_button(f"Category{n}", f"ui/category_{colour}", 220, (-2.6 + 2.6 * n, 3.9),
-                          [sk.CLICK, sk.listener("step", "Panel2BtnClickFun", n)], speed=3 + 0.4 * n, pulse=0.035,
-                          children=[sk.picture("Icon", icon, 150, 150, (0, 0.1))])
-
-
-def choice(i):
-    x = -5.0 + 2.5 * i
-    return drag_item(f"Choice{i}", DECOR[0][2][i][0], 190, 190, (x, 0), id=f"choice{i}")
-
-
-def lock_overlays():
-    locks = [sk.prefab("Ads/LockOverlay", id=f"lock{i}", overrides=[
-        sk.override("Button", OnClick=[sk.listener("step", "RewardButtonClick", sk.ref(f"lock{i}"))])]) for i in range(PER_CATEGORY)]
-    return sk.node("RewardLockParking", id="lockparking", children=locks)
-
-
-def reward_popups():
-    offer = sk.prefab("Ads/RewardOffer", id="offer", overrides=[sk.override("Button", "Card/Play", OnClick=[sk.listener("step", "PlayVideoAds")])])
-    return [offer, sk.prefab("Ads/NoVideo", id="novideo")]
 
 
 def waffle_decore():
-    slots = [sk.node(f"Slot{c}", components=[sk.rect(560, 440), sk.image("waffles/top_syrup", False)], id=f"slot{c}", active=False)
-             for c in SLOT_ORDER]
-    dish = sk.node("Waffle", DISH_POS, [sk.rect(560, 440), sk.image("waffles/waffle_plate", False)], children=slots, id="dish", scale=1.05)
-    frames = [sk.picture(f"Frame{i}", "ui/choice_slot", 220, 230, (-5.0 + 2.5 * i, 0), color="#FFD59A") for i in range(PER_CATEGORY)]
-    panel = sk.node("ChoicePanel", (0, 1.35), [sk.rect(1400, 280), sk.image("ui/panel_strip", False)],
-                    children=frames + [choice(i) for i in range(PER_CATEGORY)] + [lock_overlays()], id="panel2", active=False)
-    burst = sk.node("Sparkles", (DISH_POS[0], DISH_POS[1] + 0.4), id="burst", components=[sk.comp(
-        "ParticleEffect", Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4.5, Gravity=3, Size=0.45, Rate=0,
-        StartColor="#FFFFFF", EndColor="#FFE08AFF")])
-    unlock = sk.node("UnlockSparkle", id="unlockPart", components=[sk.comp(
-        "ParticleEffect", Sprite="particles/star_yellow", Lifetime=0.8, Speed=3.5, Size=0.4, Rate=0)])
-    hint = sk.node("ChoiceHint", components=[sk.comp("IdleHandHint", Hand=sk.ref("hand"), Choices=sk.ref("panel2"),
-                                                     ChoiceItems=[sk.ref(f"choice{i}") for i in range(PER_CATEGORY)],
-                                                     Target=sk.ref("dish"), DoneWhenShown=sk.ref("arrow"))])
-    panel_sprites = [p for _, _, choices in DECOR for p, _ in choices]
-    dish_sprites = [d for _, _, choices in DECOR for _, d in choices]
-    step = sk.node("Decorate", id="step", components=[sk.comp(
-        "Decorations", FinalCake=sk.ref("dish"), DoneBtn=sk.ref("arrow"), DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
-        ParentObj=sk.ref("dragLayer"), Panel2Content=[sk.ref(f"choice{i}") for i in range(PER_CATEGORY)],
-        MainContent=[sk.ref(f"slot{c}") for c in range(len(DECOR))], MainSpr=dish_sprites, PanelSpr=panel_sprites,
-        CheckArr=[0] * len(DECOR), Panel2Count=PER_CATEGORY, isRewardAvailable=True,
-        RewardButtons=[sk.ref(f"lock{i}") for i in range(PER_CATEGORY)], AdPopups=[sk.ref("offer"), sk.ref("novideo")],
-        RewardButtonParent=sk.ref("lockparking"),
-        RewardLockID=[PER_CATEGORY * c + p for c in range(len(DECOR)) for p in LOCKED], LevelName="WaffleDecore",
-        RewardPart=sk.ref("unlockPart"))])
-    objects = [dish, sk.node("Categories", children=[category_button(n, c, icon) for n, (c, icon, _) in enumerate(DECOR)]),
-               panel, burst, unlock, step, hint]
-    return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
-                         finish_dish="dish", finish_hides=["panel2"], pop_ups=reward_popups())
+    # The sauce lies under the fruit, the extras on top.
+    return decoration_scene("waffles/waffle_plate", (560, 440), (0, -2.35), 1.05, DECOR, "WaffleDecore", slot_order=[1, 0, 2])
 
 
 def main():
