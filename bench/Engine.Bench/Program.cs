@@ -1,15 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
 using Engine.Bench;
+using Engine.Bench.Window;
 
-// Measures the engine's frame step (no drawing), the building of a scene file and of nested prefab instances, and prints
-// the figures with their goals. Run with: dotnet run -c Release --project bench/Engine.Bench
-var frame = FrameBench.Run(warmupFrames: 2_000, measuredFrames: 20_000);
-Console.WriteLine($"Frame step, {FrameBench.Objects} objects, {FrameBench.Tweens} tweens with update notices, {FrameBench.Routines} routines, a pointer raycast a frame:");
-Console.WriteLine($"  {frame.MillisecondsPerFrame:0.0000} ms a frame (goal under 0.25 ms), {frame.BytesPerFrame:0.##} bytes allocated a steady frame (goal 0)");
+// The game's benchmark. With no argument: every registered scene in a real window (under Xvfb
+// when there is no display), its first frame from a fresh launch, and a tour through the loading
+// screen measuring each scene and each change, beside a clear-only program and a bare SpriteBatch
+// of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
+// exits 1 when a goal is missed. With --allocations: only the tour's allocation count, unpaced
+// (what CI runs: counts, never timings). Run with: dotnet run -c Release --project bench/Engine.Bench
+if (args.Length > 0 && args[0] == ChildRun.Flag) return RunChild(args[1..]);
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return UnderXvfb(args);
+return args.Contains("--allocations") ? CheckAllocations() : Measure();
 
-var load = SceneFileBench.Run(warmupLoads: 20, measuredLoads: 100);
-Console.WriteLine($"Scene file of {SceneFileBench.Objects} objects ({load.FileBytes / 1024} KiB):");
-Console.WriteLine($"  built in {load.MillisecondsPerLoad:0.00} ms (goal under 20 ms), first build {load.FirstLoadMilliseconds:0.00} ms");
+static int Measure()
+{
+    var registry = GameLaunch.Registry();
+    var (clear, clearStarted, _) = ChildRun.Start<ClearOnlyFigures>("clear-only");
+    var clearFirstFrame = (clear.PresentedAt - clearStarted).TotalMilliseconds;
+    var firstFrames = registry.ToDictionary(s => s, s =>
+    {
+        var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", s);
+        return (presented - started).TotalMilliseconds;
+    });
+    var (tour, _, errors) = ChildRun.Start<TourResult>("tour");
+    foreach (var visit in tour.Visits) visit.FirstFrame = firstFrames[visit.Scene];
+    var missed = WindowReport.Print(tour, clear, clearFirstFrame, Console.Out);
 
-var nested = PrefabNestingBench.MillisecondsPerLoad(measuredLoads: 10);
-Console.WriteLine($"Scene of {PrefabNestingBench.Objects} objects from {PrefabNestingBench.Levels} nested prefab files, {PrefabNestingBench.InstancesPerLevel} instances a level:");
-Console.WriteLine($"  built in {nested:0.0} ms (goal under 100 ms)");
+    var frame = FrameBench.Run(warmupFrames: 2_000, measuredFrames: 20_000);
+    Console.WriteLine($"Headless frame step, {FrameBench.Objects} objects, {FrameBench.Tweens} tweens, {FrameBench.Routines} routines, a raycast a frame: " +
+                      $"{frame.MillisecondsPerFrame:0.0000} ms (goal < 0.25), {frame.BytesPerFrame:0.##} B a frame (goal 0)");
+    if (frame.MillisecondsPerFrame >= 0.25) missed.Add($"headless frame step {frame.MillisecondsPerFrame:0.000} ms");
+    if (frame.BytesPerFrame > 0) missed.Add($"headless frame step allocates {frame.BytesPerFrame:0.#} B a frame");
+    var load = SceneFileBench.Run(warmupLoads: 20, measuredLoads: 100);
+    Console.WriteLine($"Scene file of {SceneFileBench.Objects} objects ({load.FileBytes / 1024} KiB): built in {load.MillisecondsPerLoad:0.00} ms (goal < 20), first {load.FirstLoadMilliseconds:0.00} ms");
+    if (load.MillisecondsPerLoad >= 20) missed.Add($"scene file build {load.MillisecondsPerLoad:0.0} ms");
+    var nested = PrefabNestingBench.MillisecondsPerLoad(measuredLoads: 10);
+    Console.WriteLine($"Scene of {PrefabNestingBench.Objects} objects from {PrefabNestingBench.Levels} nested prefab files, {PrefabNestingBench.InstancesPerLevel} instances a level: built in {nested:0.0} ms (goal < 100)");
+    if (nested >= 100) missed.Add($"nested prefab scene build {nested:0.0} ms");
+    return Verdict(missed, errors);
+}
+
+static int CheckAllocations()
+{
+    var (tour, _, errors) = ChildRun.Start<TourResult>("tour", "--unpaced");
+    var missed = new List<string>();
+    foreach (var visit in tour.Visits)
+    {
+        Console.WriteLine($"{visit.Scene}: {visit.AllocatedBytes} B over {visit.Frames} frames");
+        if (visit.AllocatedBytes != 0) missed.Add($"{visit.Scene}: {visit.AllocatedBytes} B allocated over {visit.Frames} frames");
+    }
+    return Verdict(missed, errors);
+}
+
+static int Verdict(List<string> missed, string errors)
+{
+    if (errors.Length > 0) Console.WriteLine("The game's warnings and errors:\n" + errors.TrimEnd());
+    foreach (var miss in missed) Console.WriteLine("Goal missed: " + miss);
+    Console.WriteLine(missed.Count == 0 ? "Every goal met." : $"{missed.Count} goals missed.");
+    return missed.Count == 0 ? 0 : 1;
+}
+
+static int RunChild(string[] args)
+{
+    switch (args[0])
+    {
+        case "clear-only":
+        {
+            using var game = new ClearOnlyGame();
+            game.Run();
+            ChildRun.Report(new ClearOnlyFigures(game.PresentedAt, game.CpuPerFrame, game.ResidentBytes));
+            return 0;
+        }
+        case "first-frame":
+        {
+            var probe = new FirstFrameProbe(args.Length > 2 ? args[2] : null);
+            GameLaunch.Run(args[1], probe, unpaced: false);
+            ChildRun.Report(probe.PresentedAt);
+            return 0;
+        }
+        case "tour":
+        {
+            var registry = GameLaunch.Registry();
+            var tour = new SceneTour(registry, timed: !args.Contains("--unpaced"));
+            GameLaunch.Run(registry[0], tour, unpaced: args.Contains("--unpaced"), tour.Attach);
+            ChildRun.Report(tour.Result);
+            return 0;
+        }
+        default:
+            Console.Error.WriteLine($"Unknown benchmark part '{args[0]}'.");
+            return 2;
+    }
+}
+
+static int UnderXvfb(string[] args)
+{
+    var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+    foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath! }) start.ArgumentList.Add(arg);
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(ChildRun).Assembly.Location);
+    foreach (var arg in args) start.ArgumentList.Add(arg);
+    using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run could not be started.");
+    process.WaitForExit();
+    return process.ExitCode;
+}

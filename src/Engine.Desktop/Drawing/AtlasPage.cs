@@ -5,35 +5,49 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>
-/// One shared texture that many small pictures are packed into, row by row (shelves), with a
-/// transparent gap between them so filtering never bleeds a neighbour in.
+/// One shared texture that many small pictures are packed into, row by row (shelves), each with its
+/// repeated-edge border (<see cref="DecodedPicture.Border"/>), so filtering never reaches a
+/// neighbour. A page takes pictures while it is open; it counts the pictures it holds, and a closed
+/// page that holds none is of no more use.
 /// </summary>
 internal sealed class AtlasPage(GraphicsDevice device, int size) : IDisposable
 {
-    private const int Gap = 2;
     private readonly Texture2D _texture = new(device, size, size, false, SurfaceFormat.Color);
-    private int _shelfX = Gap;
-    private int _shelfY = Gap;
+    private int _shelfX;
+    private int _shelfY;
     private int _shelfHeight;
 
-    /// <summary>Uploads the picture into a free place and returns its region, or null when the page is full.</summary>
+    public int Pictures { get; private set; }
+    public bool IsOpen { get; private set; } = true;
+    public long Bytes => (long)size * size * 4;
+
+    /// <summary>Uploads the picture into a free place and returns its region, or null when the page is closed or full.</summary>
     public TextureRegion? TryAdd(DecodedPicture picture)
     {
-        if (_shelfX + picture.Width + Gap > size)
+        if (!IsOpen) return null;
+        var (width, height) = (picture.OuterWidth, picture.OuterHeight);
+        if (_shelfX + width > size)
         {
-            _shelfY += _shelfHeight + Gap;
-            _shelfX = Gap;
+            _shelfY += _shelfHeight;
+            _shelfX = 0;
             _shelfHeight = 0;
         }
-        if (_shelfY + picture.Height + Gap > size || picture.Width + 2 * Gap > size) return null;
-        var place = new Rectangle(_shelfX, _shelfY, picture.Width, picture.Height);
-        _texture.SetData(0, place, picture.Pixels, 0, picture.Pixels.Length);
-        _shelfX += picture.Width + Gap;
-        _shelfHeight = Math.Max(_shelfHeight, picture.Height);
+        if (_shelfY + height > size || width > size) return null;
+        _texture.SetData(0, new Rectangle(_shelfX, _shelfY, width, height), picture.Pixels, 0, picture.Pixels.Length);
+        var inner = new Rectangle(_shelfX + picture.Border, _shelfY + picture.Border, picture.Width, picture.Height);
+        _shelfX += width;
+        _shelfHeight = Math.Max(_shelfHeight, height);
+        Pictures++;
         return new TextureRegion(_texture,
-            new Vector2(place.Left / (float)size, place.Top / (float)size),
-            new Vector2(place.Right / (float)size, place.Bottom / (float)size));
+            new Vector2(inner.Left / (float)size, inner.Top / (float)size),
+            new Vector2(inner.Right / (float)size, inner.Bottom / (float)size));
     }
+
+    /// <summary>No more pictures go onto this page.</summary>
+    public void Close() => IsOpen = false;
+
+    /// <summary>One of its pictures is no longer needed.</summary>
+    public void Remove() => Pictures--;
 
     public void Dispose() => _texture.Dispose();
 }

@@ -5,22 +5,23 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// Draws the scene hierarchy in draw order (depth first, later siblings on top): every enabled
 /// image (sprite or plain colour, colour and alpha with the UI groups above, fill, pivot, rotation,
-/// scale), text label and particle effect. Every picture the frame needs is requested before the
-/// first is drawn, so their decoding runs side by side on worker threads.
+/// scale), text label and particle effect. An opaque picture over the whole design area among the
+/// objects kept across loads (a loading cover) hides everything before it, so what lies under it
+/// is not drawn: the scene being loaded beneath it does not wait for its pictures.
 /// </summary>
 internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
 {
+    private const float CoverTolerance = 0.5f;
     private readonly List<SceneObject> _drawOrder = new();
     private readonly List<Vector2> _fill = new();
 
     // Index loops over the objects' component lists: the walk runs every frame and allocates nothing.
     public void Draw(ViewTransform view)
     {
-        DrawOrder.Collect(_drawOrder);
-        RequestPictures();
-        foreach (var obj in _drawOrder)
+        var sceneObjects = DrawOrder.Collect(_drawOrder);
+        for (var o = FirstShown(sceneObjects, view); o < _drawOrder.Count; o++)
         {
-            var components = obj.Components;
+            var components = _drawOrder[o].Components;
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
@@ -41,17 +42,31 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
         }
     }
 
-    private void RequestPictures()
+    /// <summary>The index of the last kept object that covers the design area, or 0 when none does.</summary>
+    private int FirstShown(int sceneObjects, ViewTransform view)
     {
-        foreach (var obj in _drawOrder)
+        for (var o = _drawOrder.Count - 1; o >= sceneObjects; o--)
         {
-            var components = obj.Components;
+            var components = _drawOrder[o].Components;
             for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Image { Sprite: { } sprite }) textures.Request(sprite);
-                else if (components[i] is ParticleEffect { Sprite: { } particle }) textures.Request(particle);
-            }
+                if (components[i] is Image image && Covers(image, view)) return o;
         }
+        return 0;
+    }
+
+    private bool Covers(Image image, ViewTransform view)
+    {
+        if (!image.IsActiveAndEnabled || image.FillAmount < 1f || image.DrawAlpha < 1f) return false;
+        if (image.Sprite != null && !textures.IsOpaque(image.Sprite)) return false;
+        var corners = image.WorldCorners;
+        var bottomLeft = view.ToScreen(corners.BottomLeft);
+        var topRight = view.ToScreen(corners.TopRight);
+        var upright = MathF.Abs(view.ToScreen(corners.TopLeft).X - bottomLeft.X) < CoverTolerance
+                      && MathF.Abs(view.ToScreen(corners.BottomRight).Y - bottomLeft.Y) < CoverTolerance;
+        var clip = view.ClipRectangle;
+        return upright
+               && MathF.Min(bottomLeft.X, topRight.X) <= clip.Left + CoverTolerance && MathF.Max(bottomLeft.X, topRight.X) >= clip.Right - CoverTolerance
+               && MathF.Min(bottomLeft.Y, topRight.Y) <= clip.Top + CoverTolerance && MathF.Max(bottomLeft.Y, topRight.Y) >= clip.Bottom - CoverTolerance;
     }
 
     private TextureRegion? RegionOf(Sprite? sprite, Microsoft.Xna.Framework.Graphics.Texture2D fallback) =>

@@ -28,6 +28,9 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
+    /// <summary>When set, every quad and polygon drawn is also written here (the benchmark replays a frame's sprites).</summary>
+    internal List<DrawnSprite>? Capture { get; set; }
+
     /// <summary>Draw calls made since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
 
@@ -51,6 +54,7 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
     public void Quad(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight)
     {
+        Capture?.Add(new DrawnSprite(texture, topLeft, topRight, bottomLeft, bottomRight));
         Reserve(texture, 4, 6);
         var first = (short)_vertexCount;
         _vertices[_vertexCount++] = topLeft;
@@ -64,6 +68,7 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
     public void Fan(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> points)
     {
         if (points.Length < 3) return;
+        Capture?.Add(DrawnSprite.Around(texture, points));
         Reserve(texture, points.Length, (points.Length - 2) * 3);
         var first = (short)_vertexCount;
         foreach (var point in points) _vertices[_vertexCount++] = point;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -13,6 +14,9 @@ namespace Ravelo.Engine.Desktop;
 ///           of its phases), then streamed music is fed.
 ///   Draw:   the letterbox bars are cleared, the scene hierarchy is drawn clipped to the design area,
 ///           then the immediate-mode GUI pass runs and is drawn over it in screen pixels.
+/// The window is asked for its size from the start, and one empty frame is handed to it while it is
+/// hidden (<see cref="GlDrawable"/>), so the first frame shown fills the window. What each frame takes is
+/// measured (<see cref="FrameTimings"/>) and handed to the settings' <see cref="IFrameMonitor"/>.
 /// Closing the window, <see cref="Platform.Quit"/> or the end of a timed run quits cleanly: the
 /// engine is disposed, which writes the preferences.
 /// </summary>
@@ -34,17 +38,28 @@ public sealed class DesktopGame : Game
     private FrameDrawing? _drawing;
     private bool _quitRequested;
     private bool _resizing;
+    private long _frameStart;
+    private double _wait;
+    private double _update;
+    private double _draw;
+    private long _allocatedAtLastEnd;
+    private long _monitorBytes;
+    private int _frame;
 
     public DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings)
     {
         _runtime = runtime;
         _assets = assets;
         _settings = settings;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = WindowSize.Initial(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !settings.Unpaced,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = _windowedSize.Width,
+            PreferredBackBufferHeight = _windowedSize.Height,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -54,16 +69,19 @@ public sealed class DesktopGame : Game
 
     protected override void Initialize()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = WindowSize.Initial(display.Width, display.Height);
-        ApplyWindowSize(_windowedSize.Width, _windowedSize.Height);
         Window.ClientSizeChanged += (_, _) => OnResized();
+        PreciseSleep.TightenTimerSlack();
         base.Initialize();
+        GlDrawable.Refresh(Window.Handle, () =>
+        {
+            GraphicsDevice.Clear(BarColor);
+            GraphicsDevice.Present();
+        });
     }
 
     protected override void LoadContent()
     {
-        _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName);
+        _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName, _runtime);
         _audio = DesktopAudioOutput.Open(_runtime.Clock);
         _runtime.SetService(_audio);
         _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));
@@ -79,7 +97,11 @@ public sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = _pacer.WaitForNextFrame();
+        var waitStart = Stopwatch.GetTimestamp();
+        var elapsed = _settings.Unpaced ? 1f / FramesPerSecond : _pacer.WaitForNextFrame();
+        _frameStart = Stopwatch.GetTimestamp();
+        _wait = Stopwatch.GetElapsedTime(waitStart, _frameStart).TotalSeconds;
+        WatchMonitor(static (monitor, game) => monitor.FrameStarting(game._runtime));
         UpdateScreenSize();
         _keyboard!.Update(Keyboard.GetState());
         if (_driver is { IsPlaying: true }) _driver.Update();
@@ -87,13 +109,18 @@ public sealed class DesktopGame : Game
         _runtime.RunFrame(elapsed);
         (_audio as DesktopAudioOutput)?.Update();
         if (_settings.QuitAfterSeconds is { } limit && _runtime.Clock.Time >= limit) _quitRequested = true;
+        if (_settings.Monitor is { IsDone: true }) _quitRequested = true;
         base.Update(gameTime);
+        _update = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var drawStart = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(BarColor);
-        _statistics.Record(_drawing!.Draw(_runtime));
+        _statistics.Record(_drawing!.Draw());
+        _draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+        WatchMonitor(static (monitor, game) => monitor.FrameDrawn(game.GraphicsDevice));
         if (_quitRequested)
         {
             if (_settings.ScreenshotFile != null) Screenshot.Save(GraphicsDevice, _settings.ScreenshotFile);
@@ -101,6 +128,30 @@ public sealed class DesktopGame : Game
         }
         base.Draw(gameTime);
     }
+
+    protected override void EndDraw()
+    {
+        var presentStart = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        var present = Stopwatch.GetElapsedTime(presentStart).TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var timings = new FrameTimings(_frame++, _wait, _update, _draw, present, allocated - _allocatedAtLastEnd - _monitorBytes, _statistics.LastDrawCalls);
+        _settings.Monitor?.FrameEnded(timings);
+        _monitorBytes = 0;
+        _allocatedAtLastEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Calls the monitor, leaving what it allocates out of the frame's count.</summary>
+    private void WatchMonitor(Action<IFrameMonitor, DesktopGame> call)
+    {
+        if (_settings.Monitor is not { } monitor) return;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        call(monitor, this);
+        _monitorBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The drawing of the frames (the benchmark reads its pictures and replays its sprites).</summary>
+    internal FrameDrawing? Drawing => _drawing;
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {

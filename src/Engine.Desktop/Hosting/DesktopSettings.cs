@@ -3,7 +3,8 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// How a desktop run looks, starts and ends: the window title, the font of texts that name none, the
 /// first scene, an optional end after some game time, an optional screenshot of the last frame, an
-/// optional input script or other driver of the pointer.
+/// optional input script or other driver of the pointer, and for benchmarks and window tests a
+/// frame monitor and an unpaced loop.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -26,4 +27,13 @@ public sealed class DesktopSettings
 
     /// <summary>Plays in place of the mouse while it plays, when there is no input script; null plays none.</summary>
     public IInputDriver? InputDriver { get; init; }
+
+    /// <summary>Watches and steers every frame (benchmarks, window tests); null for none.</summary>
+    public IFrameMonitor? Monitor { get; init; }
+
+    /// <summary>
+    /// Frames follow each other as fast as they are drawn, without vsync, each one a 1/60 s step of game
+    /// time: window tests play many frames quickly and alike from run to run.
+    /// </summary>
+    public bool Unpaced { get; init; }
 }

@@ -8,10 +8,13 @@ namespace Ravelo.Engine;
 /// </summary>
 public static class DrawOrder
 {
-    /// <summary>Fills <paramref name="into"/> (cleared first) in draw order; reuse the list from frame to frame, so the walk allocates nothing.</summary>
-    public static void Collect(List<SceneObject> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) in draw order; reuse the list from frame to frame, so the walk
+    /// allocates nothing. Returns how many of the objects, from the first, belong to the loaded scenes.
+    /// </summary>
+    public static int Collect(List<SceneObject> into)
     {
         into.Clear();
-        EngineRuntime.Current.Scenes.CollectObjects(into, activeOnly: true);
+        return EngineRuntime.Current.Scenes.CollectObjects(into, activeOnly: true);
     }
 }

@@ -36,14 +36,23 @@ public sealed class SceneSet
 
     public IReadOnlyList<Scene> Loaded => _loaded;
 
+    /// <summary>Heard after a scene has been loaded and its objects activated (the host prepares its pictures then).</summary>
+    public event Action<Scene>? SceneLoaded;
+
     public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene).Append(TopLayer);
 
-    /// <summary>Adds the objects of every scene, in <see cref="AllScenes"/> order and depth first, to <paramref name="into"/> (see <see cref="SceneObject.CollectSelfAndDescendants"/>).</summary>
-    internal void CollectObjects(List<SceneObject> into, bool activeOnly)
+    /// <summary>
+    /// Adds the objects of every scene, in <see cref="AllScenes"/> order and depth first, to <paramref name="into"/>
+    /// (see <see cref="SceneObject.CollectSelfAndDescendants"/>); returns how many of them the loaded scenes gave.
+    /// </summary>
+    internal int CollectObjects(List<SceneObject> into, bool activeOnly)
     {
+        var first = into.Count;
         for (var i = 0; i < _loaded.Count; i++) _loaded[i].CollectObjects(into, activeOnly);
+        var fromLoaded = into.Count - first;
         PersistentScene.CollectObjects(into, activeOnly);
         TopLayer.CollectObjects(into, activeOnly);
+        return fromLoaded;
     }
 
     public int IndexOf(string name)
@@ -125,5 +134,6 @@ public sealed class SceneSet
         }
         World.Activate(roots);
         Log.Info($"Scene loaded: {name}");
+        SceneLoaded?.Invoke(loaded);
     }
 }

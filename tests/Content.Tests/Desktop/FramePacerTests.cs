@@ -20,7 +20,7 @@ public sealed class FramePacerTests
     private static (SteppedClock Clock, FramePacer Pacer) Start()
     {
         var clock = new SteppedClock();
-        return (clock, new FramePacer(60, clock, clock.Sleep));
+        return (clock, new FramePacer(60, clock, clock.Sleep, TimeSpan.FromMilliseconds(0.25)));
     }
 
     [Fact]

@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Nimbrel;
+using Ravelo.Engine;
+using Ravelo.Engine.Desktop;
+
+namespace Engine.Bench.Window;
+
+/// <summary>
+/// Visits every registered scene in registry order through the game's loading screen, as a player
+/// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
+/// frame, and its worst frame), then a window of steady frames with a drag and a drop in it: the
+/// first half plain (update, draw, main-thread CPU, frame interval), the second half with the same
+/// sprites drawn again by a bare SpriteBatch after the game's draw (the draw path's yardstick);
+/// allocations over the whole window. A scene that moves on by itself ends its window early. At the
+/// end it goes back to the first scene measured in full and reads the memory held there again.
+/// </summary>
+internal sealed class SceneTour : IFrameMonitor
+{
+    public const int MeasureFrames = 600;
+    private const int PlainFrames = MeasureFrames / 2;
+    private const int QuietFrames = 30;
+    private const int AfterChangeFrames = 30;
+    private const int SettleFrames = 60;
+    private const int DragStart = 100;
+    private const int DragMoves = 12;
+    private const float DragStep = 12f;
+    private const string LoadingCover = "LoadingCanvas";
+
+    private readonly Queue<string> _visits;
+    private readonly bool _timed;
+    private readonly double[] _update = new double[MeasureFrames];
+    private readonly double[] _draw = new double[MeasureFrames];
+    private readonly double[] _work = new double[MeasureFrames];
+    private readonly double[] _replay = new double[MeasureFrames];
+    private readonly double[] _interval = new double[MeasureFrames];
+    private readonly List<double> _changeWork = new();
+    private readonly List<DrawnSprite> _captured = new();
+    private DesktopGame? _game;
+    private SpriteBatchReplay? _replayer;
+    private EngineRuntime? _runtime;
+    private Phase _phase = Phase.Quiet;
+    private string _scene = "";
+    private int _phaseFrames;
+    private int _changeTail;
+    private long _allocated;
+    private long _lastStart;
+    private double _cpuStart;
+    private double _cpuPerFrame;
+    private Vector2 _dragFrom;
+    private bool _returning;
+    private string? _returnScene;
+
+    private enum Phase { Quiet, Changing, Settling, Measuring, Done }
+
+    public SceneTour(IEnumerable<string> scenes, bool timed)
+    {
+        _visits = new Queue<string>(scenes);
+        _timed = timed;
+    }
+
+    public List<SceneFigures> Visits { get; } = new();
+    public TourResult? Result { get; private set; }
+    public bool IsDone => _phase == Phase.Done;
+
+    public void Attach(DesktopGame game) => _game = game;
+
+    public void FrameStarting(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        var now = Stopwatch.GetTimestamp();
+        if (_phase == Phase.Measuring && _phaseFrames < MeasureFrames) _interval[_phaseFrames] = Stopwatch.GetElapsedTime(_lastStart, now).TotalMilliseconds;
+        _lastStart = now;
+        switch (_phase)
+        {
+            case Phase.Quiet:
+                _phaseFrames = CoverShows ? 0 : _phaseFrames + 1;
+                if (_phaseFrames >= QuietFrames) NextVisit();
+                break;
+            case Phase.Settling when _phaseFrames == SettleFrames:
+                _dragFrom = DragPoint();
+                Begin(Phase.Measuring);
+                break;
+            case Phase.Measuring:
+                if (CoverShows || Scenes.ActiveSceneName != _scene || _phaseFrames == MeasureFrames) EndMeasure();
+                else Drive(PointerInput.Of(runtime));
+                break;
+        }
+    }
+
+    public void FrameDrawn(GraphicsDevice device)
+    {
+        if (_phase != Phase.Measuring || !_timed) return;
+        var batch = _game!.Drawing!.Batch;
+        if (_phaseFrames == PlainFrames - 1)
+        {
+            batch.Capture = null;
+            _replayer ??= new SpriteBatchReplay(device);
+            _replayer.Take(_captured);
+        }
+        else if (_phaseFrames == PlainFrames - 2)
+        {
+            _captured.Clear();
+            batch.Capture = _captured;
+        }
+        if (_phaseFrames < PlainFrames) return;
+        var start = Stopwatch.GetTimestamp();
+        _replayer!.Draw(device.ScissorRectangle);
+        _replay[_phaseFrames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void FrameEnded(in FrameTimings timings)
+    {
+        switch (_phase)
+        {
+            case Phase.Changing:
+                _changeWork.Add(timings.WorkSeconds * 1000);
+                if (_changeTail > 0) _changeTail++;
+                else if (!CoverShows && Scenes.ActiveSceneName == _scene) _changeTail = 1;
+                if (_changeTail > AfterChangeFrames) Begin(Phase.Settling);
+                else _phaseFrames++;
+                return;
+            case Phase.Measuring when _phaseFrames < MeasureFrames:
+                _update[_phaseFrames] = timings.UpdateSeconds * 1000;
+                _draw[_phaseFrames] = timings.DrawSeconds * 1000;
+                _work[_phaseFrames] = timings.WorkSeconds * 1000;
+                _allocated += timings.AllocatedBytes;
+                if (_phaseFrames == 0) _cpuStart = ThreadCpu.Seconds();
+                if (_phaseFrames == PlainFrames - 1) _cpuPerFrame = (ThreadCpu.Seconds() - _cpuStart) * 1000 / (PlainFrames - 1);
+                break;
+        }
+        _phaseFrames++;
+    }
+
+    private bool CoverShows => World.Find(LoadingCover) != null;
+
+    private void NextVisit()
+    {
+        if (_visits.Count == 0 && (_returning || _returnScene == null))
+        {
+            _phase = Phase.Done;
+            return;
+        }
+        if (_visits.Count == 0) _returning = true;
+        _scene = _visits.Count > 0 ? _visits.Dequeue() : _returnScene!;
+        _changeWork.Clear();
+        _changeTail = 0;
+        Begin(Phase.Changing);
+        RaveloGameManager.LoadingScreenHandler.LoadSceneAndShowLoadingScreen(_scene, false);
+    }
+
+    private void Begin(Phase phase)
+    {
+        _phase = phase;
+        _phaseFrames = 0;
+        _allocated = 0;
+    }
+
+    /// <summary>Presses on the first thing that can be dragged (or the middle of the window), drags it a little way and lets go.</summary>
+    private void Drive(PointerInput pointer)
+    {
+        var step = _phaseFrames - DragStart;
+        if (step == 0) pointer.Press(_dragFrom);
+        else if (step > 0 && step <= DragMoves) pointer.Move(_dragFrom + new Vector2(step * DragStep, step * DragStep / 2));
+        else if (step == DragMoves + 1) pointer.Release();
+    }
+
+    private Vector2 DragPoint()
+    {
+        var screen = Screen.Of(_runtime!);
+        var middle = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var camera = Camera.FindMain();
+        if (camera == null) return middle;
+        foreach (var obj in _runtime!.Scenes.ActiveScene.AllObjects())
+            if (obj.ActiveInHierarchy && obj.Components.Any(c => c is IDragStartReceiver or IDragReceiver))
+            {
+                var at = camera.WorldToScreen(obj.Position);
+                if (at.X > 0 && at.Y > 0 && at.X < screen.Width && at.Y < screen.Height) return new Vector2(at.X, at.Y);
+            }
+        return middle;
+    }
+
+    private void EndMeasure()
+    {
+        var frames = _phaseFrames;
+        var plain = Math.Min(frames, PlainFrames);
+        var workP50 = Percentiles.Of(_work.AsSpan(0, plain).ToArray(), 50);
+        var figures = new SceneFigures
+        {
+            Scene = _scene,
+            Frames = frames,
+            LeftByItself = frames < MeasureFrames,
+            UpdateP50 = Percentiles.Of(_update.AsSpan(0, plain).ToArray(), 50),
+            UpdateP99 = Percentiles.Of(_update.AsSpan(0, plain).ToArray(), 99),
+            DrawP50 = Percentiles.Of(_draw.AsSpan(0, plain).ToArray(), 50),
+            DrawP99 = Percentiles.Of(_draw.AsSpan(0, plain).ToArray(), 99),
+            SpriteBatchP50 = frames > PlainFrames ? Percentiles.Of(_replay.AsSpan(PlainFrames, frames - PlainFrames).ToArray(), 50) : double.NaN,
+            Sprites = _replayer?.Count ?? 0,
+            AllocatedBytes = _allocated,
+            CpuPerFrame = frames >= PlainFrames ? _cpuPerFrame : double.NaN,
+            IntervalP99 = Percentiles.Of(_interval.AsSpan(1, Math.Max(0, plain - 1)).ToArray(), 99),
+            ChangeWork = _changeWork.Sum() - _changeWork.Count * workP50,
+            ChangeWorstFrame = _changeWork.Count > 0 ? _changeWork.Max() : double.NaN,
+            ChangeFrames = _changeWork.Count,
+            ResidentBytes = ResidentMemory.Bytes(),
+            TextureBytes = _game!.Drawing!.Textures.TextureBytes,
+        };
+        _game.Drawing.Batch.Capture = null;
+        if (_returning)
+            Result = Result! with { ReturnResidentBytes = figures.ResidentBytes, ReturnTextureBytes = figures.TextureBytes, ReturnScene = _scene };
+        else
+        {
+            Visits.Add(figures);
+            if (_returnScene == null && !figures.LeftByItself) _returnScene = _scene;
+            Result = new TourResult { Visits = Visits, ReturnScene = _returnScene ?? "" };
+        }
+        Begin(Phase.Quiet);
+    }
+}

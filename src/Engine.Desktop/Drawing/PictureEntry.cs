@@ -1,0 +1,31 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ravelo.Engine.Desktop;
+
+/// <summary>One sprite's picture on its way to the GPU and there: its decoding, then where it was uploaded.</summary>
+internal sealed class PictureEntry(Task<DecodedPicture?> decoding)
+{
+    /// <summary>The decoding on a worker thread; null once settled.</summary>
+    public Task<DecodedPicture?>? Decoding { get; private set; } = decoding;
+
+    /// <summary>Whether the picture was uploaded, or found not to be there.</summary>
+    public bool IsSettled => Decoding == null;
+
+    /// <summary>Where it lies; null when it could not be decoded (it draws nothing).</summary>
+    public TextureRegion? Region { get; private set; }
+
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>The atlas page holding it, or the texture of its own; null for neither.</summary>
+    public AtlasPage? Page { get; private set; }
+    public Texture2D? OwnTexture { get; private set; }
+
+    public void Settle(DecodedPicture? picture, TextureRegion? region, AtlasPage? page, Texture2D? ownTexture)
+    {
+        Decoding = null;
+        Region = region;
+        IsOpaque = picture?.IsOpaque ?? false;
+        Page = page;
+        OwnTexture = ownTexture;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Ravelo.Engine;
+
+/// <summary>
+/// The pictures that scene objects refer to: the sprites their components hold in editor-set
+/// members (one sprite, an array or list of sprites, or the sprite frames of an animation set),
+/// the objects switched off included, since they may show later. A host prepares these when a
+/// scene is loaded and lets go of the pictures no object refers to any more.
+/// </summary>
+public static class ScenePictures
+{
+    /// <summary>Adds the sprites of every object of every loaded scene, the kept and the top-layer ones included, to <paramref name="into"/>.</summary>
+    public static void CollectInUse(SceneSet scenes, HashSet<Sprite> into)
+    {
+        var objects = new List<SceneObject>();
+        scenes.CollectObjects(objects, activeOnly: false);
+        foreach (var obj in objects)
+            foreach (var component in obj.Components)
+                foreach (var member in EditorFields.Of(component.GetType()))
+                    if (HoldsPictures(member.Type)) Add(member.Get(component), into);
+    }
+
+    private static bool HoldsPictures(Type type) =>
+        type == typeof(Sprite) || type == typeof(AnimationSet) || typeof(IEnumerable<Sprite>).IsAssignableFrom(type);
+
+    private static void Add(object? value, HashSet<Sprite> into)
+    {
+        switch (value)
+        {
+            case Sprite sprite:
+                into.Add(sprite);
+                break;
+            case AnimationSet animations:
+                foreach (var state in animations.States)
+                    if (state.Sprites != null)
+                        foreach (var key in state.Sprites.Keys)
+                            if (key.Value != null) into.Add(key.Value);
+                break;
+            case IEnumerable sprites:
+                foreach (var item in sprites)
+                    if (item is Sprite listed) into.Add(listed);
+                break;
+        }
+    }
+}
