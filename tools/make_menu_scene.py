@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the Menu scene (assets/scenes/Menu.json): one card per dish and dress-up scene, eight to
-a page of the page-flip book, the page arrows, the home button and the settings panel.
+a page of the page-flip book, the page arrows and dots, the home button and the settings panel. The
+cards that can be played breathe, each a little after the one before, to invite a press.
 
 A card is live when its dish's first scene is in assets/scenes/registry.json: registering a new
 dish's scenes and running this again opens its card. Live cards come first, so the first page a
@@ -44,9 +45,9 @@ FADED_CARD = "#FFFFFFB3"
 FADED_PICTURE = "#FFFFFF80"
 
 
-def live_card(name, scene, colour, picture, pos):
+def live_card(name, scene, colour, picture, pos, index):
     on_click = [sk.CLICK, sk.listener("switch", "LoadLevelWithLoadingScreenAndAd", scene)]
-    return sk.button(name, f"ui/card_{colour}", 300, 345, pos, on_click,
+    return sk.button(name, f"ui/card_{colour}", 300, 345, pos, on_click, components=[sk.comp("Breathe", Phase=round(0.9 * index, 2))],
                      children=[sk.picture("Picture", picture, 215, 215, (0, 0.1))])
 
 
@@ -81,7 +82,7 @@ def pages_of_cards():
     pages, start = [], 0
     for size in page_sizes(len(dishes)):
         slots = page_slots(size)
-        pages.append([live_card(name, scene, colour, picture, slots[i]) if scene else coming_card(name, colour, picture, slots[i])
+        pages.append([live_card(name, scene, colour, picture, slots[i], start + i) if scene else coming_card(name, colour, picture, slots[i])
                       for i, (name, scene, colour, picture) in enumerate(dishes[start:start + size])])
         start += size
     return pages

@@ -35,6 +35,34 @@ public sealed class FrontScenesPlayTests : IDisposable
     }
 
     [Fact]
+    public void HomeAndMenuAreNeverStillTheTitleGlidesInFromTheSplashFloatsAmongTwinklesAndThePlayableCardsBreathe()
+    {
+        _player.Load("Boot");
+        var splashTitle = World.Find("Title")!.Position;
+        _player.WaitForScene("Home", 2f);
+        var title = World.Find("Title")!;
+        _player.WaitFrames(1);
+        Assert.True(title.Position.Y < 1.5f, "the title starts from where the splash showed it");
+        Assert.Equal(0.6f, splashTitle.Y, 0.01f);
+
+        _player.WaitSeconds(1.5f);
+        var lookAt = () => (title.Position, Sparkle: World.Find("Sparkle0")!.LocalScale, Play: World.Find("PlayButton")!.LocalScale);
+        var early = lookAt();
+        _player.WaitSeconds(0.9f);
+        var later = lookAt();
+        Assert.InRange(later.Position.Y, 2.1f, 2.5f);
+        Assert.NotEqual(early.Position, later.Position);
+        Assert.NotEqual(early.Sparkle, later.Sparkle);
+        Assert.NotEqual(early.Play, later.Play);
+
+        _player.Load("Menu");
+        var card = World.FindComponent<Breathe>()!.Owner;
+        var before = card.LocalScale;
+        _player.WaitSeconds(0.5f);
+        Assert.NotEqual(before, card.LocalScale);
+    }
+
+    [Fact]
     public void BootKeepsTheObjectsThatOutliveEveryLoadAndOnlyOneSoundObject()
     {
         BootToHome();
@@ -114,16 +142,24 @@ public sealed class FrontScenesPlayTests : IDisposable
     }
 
     [Fact]
-    public void TheGuidePanelCreditsThePicturesForGrownUps()
+    public void TheGuideCreditsThePicturesOnItsLastPageForGrownUps()
     {
         BootToHome();
         _player.Press("GuideButton");
         _player.WaitSeconds(0.5f);
-        var credits = _player.Find("GuidePanel", "Credits").GetComponent<TextLabel>()!;
+        var book = _player.Find("GuidePanel", "Book").GetComponent<PageFlipBook>()!;
+        Assert.DoesNotContain(_player.Find("GuidePanel").GetComponentsInChildren<TextLabel>(), label => label.Owner.ActiveInHierarchy);
+        while (book.CurrentPage < book.Pages.Length - 1)
+        {
+            _player.Press("GuidePanel", "NextButton");
+            _player.WaitSeconds(0.6f);
+        }
 
-        Assert.Contains("Twemoji", credits.Text);
-        Assert.Contains("CC-BY 4.0", credits.Text);
-        Assert.True(credits.FontSize >= 48f);
-        Assert.Equal("Quicksand-Bold", credits.Font?.Name);
+        Assert.False(_player.Find("GuidePanel").FindChild("NextButton")!.ActiveSelf);
+        var credits = book.Pages[^1].GetComponentsInChildren<TextLabel>();
+        var text = string.Join(" ", credits.Select(c => c.Text));
+        Assert.Contains("Twemoji", text);
+        Assert.Contains("CC-BY 4.0", text);
+        Assert.All(credits, c => Assert.True(c.FontSize >= 48f && c.Font?.Name == "Quicksand-Bold" && c.Owner.ActiveInHierarchy));
     }
 }

@@ -25,6 +25,9 @@ public sealed class SceneSet
     /// <summary>Scenes that load by name only; they have no build index.</summary>
     public IReadOnlyList<string> Development { get; }
     public Scene ActiveScene { get; private set; }
+
+    /// <summary>The active scene's name before the last load that replaced the scenes ("Untitled" before the first).</summary>
+    public string PreviousSceneName { get; private set; } = "Untitled";
     public Scene PersistentScene { get; } = new("KeptAcrossLoads", -1);
 
     /// <summary>
@@ -126,7 +129,11 @@ public sealed class SceneSet
         }
         var loaded = new Scene(name, IndexOf(name));
         _loaded.Add(loaded);
-        if (!additive) ActiveScene = loaded;
+        if (!additive)
+        {
+            PreviousSceneName = ActiveScene.Name;
+            ActiveScene = loaded;
+        }
         foreach (var root in roots)
         {
             loaded.Roots.Add(root);

@@ -10,6 +10,9 @@ public static class Scenes
     private static SceneSet Set => EngineRuntime.Current.Scenes;
 
     public static string ActiveSceneName => Set.ActiveScene.Name;
+
+    /// <summary>The scene the active one replaced: where the player came from.</summary>
+    public static string PreviousSceneName => Set.PreviousSceneName;
     public static int ActiveSceneIndex => Set.ActiveScene.BuildIndex;
     public static int SceneCount => Set.Registry.Count;
 

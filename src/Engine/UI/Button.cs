@@ -11,6 +11,9 @@ public sealed class Button : Component, IPressReceiver, IPointerDownReceiver, IP
     public bool Interactable = true;
     public BoundEvent OnClick = new();
 
+    /// <summary>Down, or springing back from a press: whatever animates the button's scale holds still meanwhile.</summary>
+    public bool IsSquashed => _squash.IsActive;
+
     public void OnPointerDown(PointerEvent pointer)
     {
         if (Interactable) _squash.Down(Owner);

@@ -31,7 +31,7 @@ public sealed class CustomButton : Component, IPressReceiver, IPointerDownReceiv
         canvasGrp = GetComponent<UiGroup>();
         isEnabled = canvasGrp == null || canvasGrp.Interactable;
         if (Pulsate && !isClicked && isEnabled && !_squash.IsActive)
-            Owner.LocalScale = startScale + new Vector3(MathF.Cos(Clock.UnscaledTime * speed) * pulseScale);
+            Owner.LocalScale = Breathe.ScaleAt(startScale, pulseScale, speed, Clock.UnscaledTime);
     }
 
     public void OnPointerDown(PointerEvent pointer)
