@@ -10,7 +10,12 @@ using Ravelo.Engine;
 /// </summary>
 public sealed class AutoPlayer(PointerInput pointer, MoveChooser chooser) : IInputDriver
 {
+    /// <summary>After this long with nothing shown to play, and nothing covering the game, one log line says so.</summary>
+    public const float StallSeconds = 15f;
+
     private readonly Queue<StrokeStep> _stroke = new();
+    private float _lastMoveAt;
+    private bool _stallLogged;
 
     public MoveChooser Chooser => chooser;
 
@@ -44,11 +49,26 @@ public sealed class AutoPlayer(PointerInput pointer, MoveChooser chooser) : IInp
             if (QuitWhenDone) Platform.Quit();
             return false;
         }
-        if (Chooser.Next() is not { } move) return false;
+        if (Chooser.Next() is not { } move)
+        {
+            NoteStall();
+            return false;
+        }
+        _lastMoveAt = Clock.Time;
+        _stallLogged = false;
         Log.Info("Autoplay: " + move.What);
         Moved?.Invoke(move);
         foreach (var step in PointerStroke.Of(move)) _stroke.Enqueue(step);
         return true;
+    }
+
+    /// <summary>A step that shows no move (no hint, no offered button) for long cannot be played by what it shows: say so once.</summary>
+    private void NoteStall()
+    {
+        if (MoveChooser.GameIsCovered) _lastMoveAt = Clock.Time;
+        if (_stallLogged || Clock.Time - _lastMoveAt < StallSeconds) return;
+        _stallLogged = true;
+        Log.Warning($"Autoplay: {Scenes.ActiveSceneName} has shown no move to make for {StallSeconds:0} s (no hand hint, no pulsing button).");
     }
 
     private bool IsFinished() =>

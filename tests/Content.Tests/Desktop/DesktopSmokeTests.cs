@@ -59,6 +59,21 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(loudness.Peak > 0.05f, $"The scene opened directly is silent: peak {loudness.Peak}.");
     }
 
+    [Theory]
+    [InlineData(0, "--autoplay ", "--help")]
+    [InlineData(2, "--quit-after needs a number of seconds above 0, not 'soon'", "--quit-after", "soon")]
+    [InlineData(2, "--quit-after needs a number of seconds above 0, not '-1'", "--quit-after", "-1")]
+    [InlineData(2, "give one of them", "--autoplay", "--input-script", "moves.txt")]
+    [InlineData(2, "Unrecognized command or argument '--scenes'", "--scenes", "Menu")]
+    public void The_command_line_lists_its_options_and_refuses_what_it_cannot_take_before_any_window(int exitCode, string expected, params string[] args)
+    {
+        var (code, output) = RunGame(Path.Combine(_folder, "no-sound.conf"), args);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(expected, output);
+        Assert.DoesNotContain("Scene loaded", output);
+    }
+
     private (int ExitCode, string Output) RunGame(string audioConfig, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -77,6 +77,16 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.Equal(["Done"], arrow.Calls);
     }
 
+    [Fact]
+    public void A_scene_that_shows_no_move_for_long_is_named_once_in_the_log()
+    {
+        PlayUntil(() => false, AutoPlayer.StallSeconds - 1f);
+        Assert.False(_host.Logged("has shown no move"));
+        PlayUntil(() => false, 10f);
+        Assert.Single(_host.LogLines, l => l.Text.Contains("has shown no move to make for 15 s", StringComparison.Ordinal));
+        Assert.Empty(_moves);
+    }
+
     private static NoticeRecorder PulsingButton(string name, float x, float y)
     {
         var button = Shown(name, x, y);
