@@ -15,18 +15,23 @@ public static partial class ExtensionMethods
 
     /// <summary>
     /// The looping hand hint: shown on the start object, gliding to the end object again and again.
-    /// A hint already running on the hand stops first, so the hand shows one move at a time.
+    /// A hint already running on the hand stops first, so the hand shows one move at a time; asked
+    /// again for the very move it shows, the running hint goes on without a restart or a jump.
     /// </summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
     {
-        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Drag, [startPosObj.Position, endPosObj.Position]));
+        var gesture = new HandGesture(HandGestureKind.Drag, [startPosObj.Position, endPosObj.Position]);
+        if (Shows(obj, gesture)) return;
+        var hint = ShowHint(obj, gesture);
         Tween.Move(hint.Owner, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);
     }
 
     /// <summary>The looping hand hint of a drag that must pass over <paramref name="viaPosObj"/> on its way: each leg takes <paramref name="time"/>.</summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject viaPosObj, SceneObject endPosObj, float time)
     {
-        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Drag, [startPosObj.Position, viaPosObj.Position, endPosObj.Position]));
+        var gesture = new HandGesture(HandGestureKind.Drag, [startPosObj.Position, viaPosObj.Position, endPosObj.Position]);
+        if (Shows(obj, gesture)) return;
+        var hint = ShowHint(obj, gesture);
         Tween.Value(hint.Owner, 0f, 1f, 2f * time).WithRepeat(TweenRepeat.Loop).WithUpdate(new TweenNotice(hint.Owner, nameof(HandHint.AlongPath)));
     }
 
@@ -100,6 +105,10 @@ public static partial class ExtensionMethods
         Tween.Value(obj, fromValue, toValue, time)
             .WithUpdate(new TweenNotice(ScriptRef, onUpdate))
             .WithCompletion(new TweenNotice(ScriptRef, onComplete));
+
+    /// <summary>Whether the hand is on screen showing <paramref name="gesture"/> already.</summary>
+    private static bool Shows(SceneObject hand, HandGesture gesture) =>
+        hand.ActiveSelf && hand.GetComponent<HandHint>()?.Gesture == gesture;
 
     /// <summary>Stops what the hand showed, publishes the new gesture and puts the hand at its start.</summary>
     private static HandHint ShowHint(SceneObject hand, HandGesture gesture)

@@ -6,6 +6,9 @@ namespace Game.Tests.Steps;
 /// <summary>What a step test stands on: a host with a finger, the sound object and the settings panel, and pictures to fill its fields.</summary>
 internal static class StepBench
 {
+    /// <summary>Time enough for the settings panel to find the sound object, after which the steps' sounds are heard.</summary>
+    public const float SoundReady = 0.35f;
+
     public static HeadlessHost Start()
     {
         var host = HeadlessHost.Start();

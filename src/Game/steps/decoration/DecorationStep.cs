@@ -48,6 +48,9 @@ public abstract class DecorationStep : RewardLockedChoices
     /// <summary>The layer a dragged item is lifted under; without one it is only raised above its siblings.</summary>
     protected virtual SceneObject? DragLayer => null;
 
+    /// <summary>Whether the all-chosen test runs after every release, accepted or not, rather than after each choice placed.</summary>
+    protected virtual bool TestsDoneOnEveryRelease => false;
+
     /// <summary>Shows the item panel when a category opens.</summary>
     protected virtual void ShowItemPanel() => ItemPanel.SetActive(true);
 
@@ -97,6 +100,7 @@ public abstract class DecorationStep : RewardLockedChoices
     {
         if (!_drag.IsHolding) return;
         if (_drag.InReach(Dish, DropRadius)) Decorate(_drag.Id);
+        else if (TestsDoneOnEveryRelease) ShowDoneWhenAllChosen();
         _drag.PutBack();
     }
 
@@ -110,6 +114,11 @@ public abstract class DecorationStep : RewardLockedChoices
         slot.GetComponent<Image>()!.Sprite = DishSprites[id];
         Chosen[OpenCategory] = 1;
         AnswerDrop(slot);
+        ShowDoneWhenAllChosen();
+    }
+
+    private void ShowDoneWhenAllChosen()
+    {
         if (AllChosen()) DoneControl.SetActive(true);
     }
 }
