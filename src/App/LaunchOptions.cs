@@ -26,6 +26,10 @@ internal sealed record LaunchOptions(string? Scene, float? QuitAfterSeconds, str
             HelpName = "FILE",
             Description = "Save a PNG of the last frame before quitting.",
         };
+        screenshot.Validators.Add(result =>
+        {
+            if (ScreenshotPath.Problem(result.GetValueOrDefault<string>()) is { } problem) result.AddError(problem);
+        });
         var inputScript = new Option<string>("--input-script")
         {
             HelpName = "FILE",

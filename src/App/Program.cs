@@ -46,7 +46,7 @@ static int RunGame(LaunchOptions options)
         var developmentScene = scene != null && scenes.Development.Contains(scene);
         if (scene != null && !developmentScene && !scenes.Registry.Contains(scene))
         {
-            Log.Error($"--scene {scene}: no such scene in the scene registry ({string.Join(", ", scenes.Registry.Concat(scenes.Development))}); the game starts from {firstScene}.");
+            Log.Error($"--scene {LogText.Quoted(scene)}: no such scene in the scene registry ({string.Join(", ", scenes.Registry.Concat(scenes.Development))}); the game starts from {firstScene}.");
             scene = null;
         }
         if (developmentScene) firstScene = scene!;

@@ -17,6 +17,7 @@ public sealed class FaultTableTests
         ["03 a failing save backs off and is logged once per kind"] = FailingSaves,
         ["04 a throwing scene-load listener leaves the frame whole"] = ThrowingSceneLoadListener,
         ["05 prefab templates are read once per load and nest at most 64 deep"] = PrefabNesting,
+        ["06 a screenshot file that cannot be written is refused at start"] = UnwritableScreenshotFiles,
         ["07 input scripts, preference and scene files are read up to a cap"] = OversizedFiles,
         ["08 outside text in log lines is escaped, shortened and without user information"] = OutsideTextInLogLines,
         ["09 the validator checks what it missed"] = ValidatorGaps,
@@ -217,6 +218,19 @@ public sealed class FaultTableTests
         Assert.Empty(knobs.Problems);
         Assert.Equal(new[] { "turned", "plain" }, knobs.Value!.Select(k => k.GetComponent<Dial>()!.Note));
         Assert.NotSame(knobs.Value![0].GetComponent<Dial>(), knobs.Value![1].GetComponent<Dial>());
+    }
+
+    private static void UnwritableScreenshotFiles(Scratch scratch)
+    {
+        var plainFile = Path.Combine(scratch.Folder, "plain-file");
+        File.WriteAllText(plainFile, "");
+        foreach (var bad in new[] { "", "   ", scratch.Folder, scratch.Folder + "/", Path.Combine(plainFile, "shot.png"), "shot\0.png" })
+        {
+            var parse = LaunchOptions.Command(_ => throw new InvalidOperationException("the game ran")).Parse(["--screenshot", bad]);
+            Assert.Contains(parse.Errors, e => e.Message.StartsWith("--screenshot", StringComparison.Ordinal));
+        }
+        var good = LaunchOptions.Command(_ => 0).Parse(["--screenshot", Path.Combine(scratch.Folder, "new-folder", "shot.png")]);
+        Assert.Empty(good.Errors);
     }
 
     private static void OversizedFiles(Scratch scratch)
