@@ -1114,6 +1114,26 @@ for _n, (_c, _i, _s) in BUTTONS.items():
     add(f"ui/button_{_n}", _s, int(_s * 1.05), round_button(_c, _i, _s))
 
 
+def video_wait():
+    """The no-video note: a video screen, its play sign faded, with a clock on its corner: the video
+    is on its way. Drawn flat, with no rim, so it never looks like a button to press."""
+    screen = dark(BLUE, 0.25)
+    out = [blur(rect(24, 52, 200, 148, 30, fill=SHADOW), 6, 0.22)]
+    out.append(rect(20, 40, 200, 148, 30, fill=screen))
+    out.append(rect(32, 52, 176, 124, 22, fill=BLUE))
+    out.append(path("M100,84 L148,114 L100,144 Z", WHITE, op=0.45))
+    out.append(blur(circle(182, 182, 50, fill=SHADOW), 5, 0.25))
+    out.append(circle(180, 178, 50, fill=dark(YELLOW, 0.25)))
+    out.append(circle(180, 174, 46, fill=YELLOW))
+    out.append(circle(180, 174, 36, fill=WHITE))
+    out.append(line(180, 174, 180, 150, dark(YELLOW, 0.5), 8) + line(180, 174, 198, 184, dark(YELLOW, 0.5), 8))
+    out.append(circle(180, 174, 6, fill=dark(YELLOW, 0.5)))
+    return "".join(out)
+
+
+add("ui/video_wait", 240, 240, video_wait())
+
+
 def category_base(colour, selected=False):
     rim = dark(colour, 0.28)
     out = [blur(rect(14, 22, 192, 192, 52, fill=SHADOW), 6, 0.22)]

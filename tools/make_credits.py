@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes assets/CREDITS.md: every file under assets/sprites, assets/sounds and assets/fonts with its
 source and licence. Twemoji rows come from tools/emoji-list.tsv; the rest are files our generator
-scripts made (tools/draw_kit.py, tools/make_sounds.py) or the font. Re-run after changing the kit:
+scripts made (tools/draw_kit.py, the dish drawings tools/draw_*.py, tools/make_sounds.py) or the font. Re-run after changing the kit:
 
     python3 tools/make_credits.py
 
@@ -19,7 +19,7 @@ TWEMOJI = ("Twemoji, Copyright 2019 Twitter, Inc and other contributors (https:/
            "taken from the npm package @twemoji/svg 15.0.0. Changes: rasterised from SVG to 256 x 256 PNG "
            "by tools/make_emoji_sprites.sh and renamed (our name -> Twemoji code below). "
            "(The npm packaging of the SVG files, by Samuel Kopp, is under the MIT licence; the graphics are Twemoji's.)")
-OURS_ART = ("Drawn for Ravelo Kitchen by tools/draw_kit.py (SVG written by the script, rasterised with rsvg-convert); "
+OURS_ART = ("Drawn for Ravelo Kitchen by tools/draw_kit.py and the dish scripts beside it, tools/draw_*.py (SVG written by the scripts, rasterised with rsvg-convert); "
             "same licence as the project.")
 OURS_SOUND = ("Synthesised for Ravelo Kitchen by tools/make_sounds.py (Python standard library, fixed seeds); "
               "same licence as the project.")
