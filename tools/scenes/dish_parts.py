@@ -83,15 +83,18 @@ def with_components(doc, obj_id, *components):
 LOCKED_POSITIONS = (3, 4)  # in every category the last two choices wait behind a rewarded video
 
 
-def lock_overlays(count, step="step"):
-    locks = [sk.prefab("Ads/LockOverlay", id=f"lock{i}", overrides=[
-        sk.override("Button", OnClick=[sk.listener(step, "RewardButtonClick", sk.ref(f"lock{i}"))])]) for i in range(count)]
-    return sk.node("RewardLockParking", id="lockparking", children=locks)
+def lock_overlays(count, step="step", parent_id="lockparking", prefix="lock"):
+    """The parking place of a choice panel's lock overlays (ids prefix + position), each pressed to its step's RewardButtonClick."""
+    locks = [sk.prefab("Ads/LockOverlay", id=f"{prefix}{i}", overrides=[
+        sk.override("Button", OnClick=[sk.listener(step, "RewardButtonClick", sk.ref(f"{prefix}{i}"))])]) for i in range(count)]
+    return sk.node("RewardLockParking", id=parent_id, children=locks)
 
 
-def reward_popups(step="step"):
-    offer = sk.prefab("Ads/RewardOffer", id="offer", overrides=[sk.override("Button", "Card/Play", OnClick=[sk.listener(step, "PlayVideoAds")])])
-    return [offer, sk.prefab("Ads/NoVideo", id="novideo")]
+def reward_popups(step="step", prefix=""):
+    """The offer of a video, its play button bound to the step's PlayVideoAds, and the word that none is loaded (one pair a step)."""
+    offer = sk.prefab("Ads/RewardOffer", id=prefix + "offer", overrides=[
+        sk.override("Button", "Card/Play", OnClick=[sk.listener(step, "PlayVideoAds")])])
+    return [offer, sk.prefab("Ads/NoVideo", id=prefix + "novideo")]
 
 
 def category_row(categories, operation, step="step"):
