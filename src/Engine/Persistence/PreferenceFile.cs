@@ -13,6 +13,8 @@ internal static class PreferenceFile
     /// <summary>The most a preference file may hold; a few keys of the game take a few kilobytes.</summary>
     public const long MaxBytes = 8 * 1024 * 1024;
 
+    private const int MaxSetAsideNames = 100;
+
     /// <summary>The stored values; <see cref="JsonException"/> or <see cref="IOException"/> for a file that is refused.</summary>
     public static StoredValues Read(string file)
     {
@@ -30,7 +32,7 @@ internal static class PreferenceFile
     public static string SetAside(string file)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        for (var attempt = 1; ; attempt++)
+        for (var attempt = 1; attempt <= MaxSetAsideNames; attempt++)
         {
             var aside = attempt == 1 ? $"{file}.unreadable-{stamp}" : $"{file}.unreadable-{stamp}-{attempt}";
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
@@ -39,10 +41,11 @@ internal static class PreferenceFile
                 File.Move(file, aside, overwrite: false);
                 return aside;
             }
-            catch (IOException) when (File.Exists(aside) && attempt < 100)
+            catch (IOException) when (File.Exists(aside))
             {
                 // Taken between the look and the move: the next name is tried.
             }
         }
+        throw new IOException($"no free name beside {file} to keep it under");
     }
 }
