@@ -48,14 +48,17 @@ public abstract class DecorationStep : RewardLockedChoices
     /// <summary>The layer a dragged item is lifted under; without one it is only raised above its siblings.</summary>
     protected virtual SceneObject? DragLayer => null;
 
-    /// <summary>Whether the all-chosen test runs after every release, accepted or not, rather than after each choice placed.</summary>
+    /// <summary>Whether the done test runs after every release, accepted or not, rather than after each choice placed.</summary>
     protected virtual bool TestsDoneOnEveryRelease => false;
 
     /// <summary>Shows the item panel when a category opens.</summary>
     protected virtual void ShowItemPanel() => ItemPanel.SetActive(true);
 
-    /// <summary>The sound and effect of an accepted drop into <paramref name="slot"/>.</summary>
-    protected abstract void AnswerDrop(SceneObject slot);
+    /// <summary>The sound and effect of an accepted drop of item <paramref name="id"/> into <paramref name="slot"/>.</summary>
+    protected abstract void AnswerDrop(SceneObject slot, int id);
+
+    /// <summary>Whether the done control is due: by default once every category holds a choice.</summary>
+    protected virtual bool IsDone() => AllChosen();
 
     /// <summary>The category whose items the panel shows.</summary>
     public int OpenCategory { get; private set; }
@@ -100,7 +103,7 @@ public abstract class DecorationStep : RewardLockedChoices
     {
         if (!_drag.IsHolding) return;
         if (_drag.InReach(Dish, DropRadius)) Decorate(_drag.Id);
-        else if (TestsDoneOnEveryRelease) ShowDoneWhenAllChosen();
+        else if (TestsDoneOnEveryRelease) ShowDoneWhenDue();
         _drag.PutBack();
     }
 
@@ -113,12 +116,12 @@ public abstract class DecorationStep : RewardLockedChoices
         slot.SetActive(true);
         slot.GetComponent<Image>()!.Sprite = DishSprites[id];
         Chosen[OpenCategory] = 1;
-        AnswerDrop(slot);
-        ShowDoneWhenAllChosen();
+        AnswerDrop(slot, id);
+        ShowDoneWhenDue();
     }
 
-    private void ShowDoneWhenAllChosen()
+    private void ShowDoneWhenDue()
     {
-        if (AllChosen()) DoneControl.SetActive(true);
+        if (IsDone()) DoneControl.SetActive(true);
     }
 }

@@ -50,7 +50,7 @@ public sealed class Decorations : DecorationStep
     protected override bool SizesItemsToPicture => NativeSize;
     protected override SceneObject? DragLayer => ParentObj;
 
-    protected override void AnswerDrop(SceneObject slot)
+    protected override void AnswerDrop(SceneObject slot, int id)
     {
         SettingsManager.Instance?.DropSnd();
         DropPart.GetComponent<ParticleEffect>()!.Emit(DropBurst);

@@ -46,7 +46,7 @@ public sealed class FishFryDecore : DecorationStep
     protected override SceneObject DoneControl => DoneBtn;
     protected override bool TestsDoneOnEveryRelease => true;
 
-    protected override void AnswerDrop(SceneObject slot)
+    protected override void AnswerDrop(SceneObject slot, int id)
     {
         SettingsManager.Instance?.PlayAtOnce(PlacedSound);
         RewardParticle.GetComponent<ParticleEffect>()!.Play();
