@@ -132,7 +132,12 @@ public sealed class ButtonAnswerTests : IDisposable
         return p.Find("SettingPanel", "Buttons/" + button);
     }
 
-    private static ScriptedPlayer InGuide(ScriptedPlayer p) => Then(AtHome(p), q => q.Press("GuideButton"), 0.8f);
+    /// <summary>The guide open on its first page (it reopens where an earlier play of this process left it).</summary>
+    private static ScriptedPlayer InGuide(ScriptedPlayer p)
+    {
+        CommonManager.CurrPage = 0;
+        return Then(AtHome(p), q => q.Press("GuideButton"), 0.8f);
+    }
 
     private static ScriptedPlayer OnMenu(ScriptedPlayer p)
     {
