@@ -1,10 +1,11 @@
 using Ravelo.Engine;
 
 /// <summary>
-/// Shows a child the next move of a dress-up. The buttons of parts not dressed yet pulse, and so
-/// does a paging button that leads to such a part; once a part is open and nothing has been touched
-/// for <see cref="IdleSeconds"/>, the hand moves from a free choice to where it is dropped, until
-/// that part is dressed. Once <see cref="DoneControl"/> (for a dress-up without a done button of its
+/// Shows a child the next move of a dress-up, one at a time. While an undressed part is open, the
+/// hand moves from a free choice to where it is dropped once nothing has been touched for
+/// <see cref="IdleSeconds"/>, and no button pulses. Otherwise the buttons of the parts not dressed
+/// yet pulse, and once the page shown is all dressed, the paging button that leads to a part still
+/// to dress pulses instead. Once <see cref="DoneControl"/> (for a dress-up without a done button of its
 /// own) or any of <see cref="DoneWhenShown"/> is on screen the next move is that control, and the
 /// hand stays away.
 /// </summary>
@@ -39,18 +40,20 @@ public sealed class DressupGuide : Component
 
     private void PulseWhatIsLeft()
     {
+        var choosing = Manager.ChoicesShown && !Manager.IsDressed(Manager.CurPartID);
         var buttons = Manager.Panel2Btns;
         var page = Manager.Panel2Count;
         var pagesLeft = new List<int>();
         for (var part = 0; part < buttons.Length; part++)
         {
             var left = !Manager.IsDressed(part);
-            Pulse(buttons[part], left);
+            Pulse(buttons[part], left && !choosing);
             if (left) pagesLeft.Add(Manager.PageOfPart(part));
         }
+        var turn = !choosing && !pagesLeft.Contains(page);
         var prevNext = Manager.Panel2PrevNextBtns;
-        if (prevNext.Length > 0) Pulse(prevNext[0], pagesLeft.Any(p => p >= 0 && p < page));
-        if (prevNext.Length > 1) Pulse(prevNext[1], pagesLeft.Any(p => p > page));
+        if (prevNext.Length > 0) Pulse(prevNext[0], turn && pagesLeft.Any(p => p >= 0 && p < page));
+        if (prevNext.Length > 1) Pulse(prevNext[1], turn && pagesLeft.Any(p => p > page));
     }
 
     private static void Pulse(SceneObject button, bool on)
