@@ -88,4 +88,22 @@ public sealed class DressupPagingTests
         Assert.False(rig.Step.Panel2Btn.ActiveSelf);
         Assert.Equal((false, false), rig.PartPaging);
     }
+
+    [Fact]
+    public void A_grid_under_the_part_buttons_stands_each_page_in_the_same_places()
+    {
+        using var rig = new DressupRig<DressupManagerNew>(configure: step =>
+        {
+            var grid = step.Panel2Btn.Parent!.AddComponent<GridLayout>();
+            grid.First = new System.Numerics.Vector2(-1, 1);
+            grid.Step = new System.Numerics.Vector2(2, 2);
+        });
+        rig.Host.StepFrames();
+        var firstPage = rig.Step.Panel2Btns.Take(4).Select(b => b.LocalPosition).ToArray();
+        rig.Step.Panel2BtnPrevNext(1);
+        rig.Host.StepFrames();
+
+        Assert.Equal(firstPage, rig.Step.Panel2Btns.Skip(4).Select(b => b.LocalPosition));
+        Assert.Equal(new System.Numerics.Vector3(1, -1, 0), firstPage[3]);
+    }
 }

@@ -33,7 +33,7 @@ internal sealed class DressupRig<T> : IDressupRig where T : DressupPanels, new()
         Step.ModelParts = Enumerable.Range(0, parts).Select(p => Picture("Part" + p, Chef)).ToArray();
         Step.Panel2 = panel2;
         Step.Panel3 = panel3;
-        Step.Panel2Btn = Picture("PartButton", panel2);
+        Step.Panel2Btn = Picture("PartButton", new SceneObject("Grid", panel2));
         Step.Panel2Btn.SetActive(false);
         Step.Panel2PrevNextBtns = [new SceneObject("Prev2", panel2), new SceneObject("Next2", panel2)];
         Step.Panel3PrevNextBtns = [new SceneObject("Prev3", panel3), new SceneObject("Next3", panel3)];
