@@ -99,18 +99,6 @@ public sealed class FrontScenesPlayTests : IDisposable
         Assert.All(coming, c => Assert.Null(SceneOf(c)));
         Assert.All(coming, c => Assert.NotNull(c.FindChild("ComingSoon")));
 
-        if (coming.Count > 0)
-        {
-            var soon = coming[0];
-            _player.WaitSeconds(0.4f);
-            _player.Press(soon);
-            Assert.True(soon.LocalScale.X < 1f, "a dish still to come wobbles when pressed");
-            _player.WaitSeconds(0.5f);
-            Assert.Equal(1f, soon.LocalScale.X, 0.001f);
-            Assert.Equal("Menu", Scenes.ActiveSceneName);
-            Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "jump");
-        }
-
         var first = cards[0].Name;
         var secondPage = book.Pages[1].Children[0].Name;
         Assert.NotNull(World.Find(first));
@@ -119,6 +107,23 @@ public sealed class FrontScenesPlayTests : IDisposable
         Assert.Equal(1, book.CurrentPage);
         Assert.Null(World.Find(first));
         Assert.NotNull(World.Find(secondPage));
+
+        if (coming.Count > 0)
+        {
+            var soon = coming[0];
+            while (!soon.ActiveInHierarchy)
+            {
+                _player.Press("NextPageButton");
+                _player.WaitSeconds(1f);
+            }
+            _player.WaitSeconds(0.4f);
+            _player.Press(soon);
+            Assert.True(soon.LocalScale.X < 1f, "a dish still to come wobbles when pressed");
+            _player.WaitSeconds(0.5f);
+            Assert.Equal(1f, soon.LocalScale.X, 0.001f);
+            Assert.Equal("Menu", Scenes.ActiveSceneName);
+            Assert.Contains(((SilentAudioOutput)Audio.Output).Played, p => p.ClipName == "jump");
+        }
     }
 
     [Theory]
