@@ -24,7 +24,7 @@ public sealed class DressupPlayTests : IDisposable
 
     private void PlayCardAgain(string card, Action? watch = null)
     {
-        _player.Press(card);
+        _player.PressCard(card);
         var left = false;
         _player.PlayByHints(() =>
         {
@@ -37,7 +37,7 @@ public sealed class DressupPlayTests : IDisposable
 
     private void OpenAgain(string card, string scene)
     {
-        _player.Press(card);
+        _player.PressCard(card);
         _player.WaitForScene(scene, 5f);
         _player.WaitOutLoadingScreen(5f);
     }

@@ -92,6 +92,19 @@ public sealed class ScriptedPlayer : IDisposable
 
     public void Press(SceneObject target) => Play(PlayerMove.Press(target));
 
+    /// <summary>Presses a card of Menu's book, paging on until the page that holds it shows.</summary>
+    public void PressCard(string card)
+    {
+        var book = World.FindComponent<PageFlipBook>() ?? throw new InvalidOperationException("No book of cards to page through.");
+        for (var flips = 0; World.Find(card) == null; flips++)
+        {
+            if (flips >= book.Pages.Length) throw new InvalidOperationException($"No card '{card}' on any page.");
+            Press("NextPageButton");
+            WaitSeconds(1f);
+        }
+        Press(card);
+    }
+
     /// <summary>Drags the object of one name onto the object of the other, a pointer move a frame.</summary>
     public void Drag(string item, string target) =>
         Play(PlayerMove.Drag([Find(item).Position, Find(target).Position], $"dragged {item} onto {target}"));
