@@ -59,17 +59,33 @@ public static class LogText
         return builder.ToString();
     }
 
-    /// <summary>The address with anything between "//" and the last '@' of its authority removed; text without one is kept.</summary>
+    /// <summary>
+    /// The address without its user information: as the address parser reads it, and, for text it does
+    /// not read so, anything from the start of the authority (after "scheme:" and its slashes) to the
+    /// last '@' before the path; text with neither is kept.
+    /// </summary>
     public static string WithoutUserInfo(string? address)
     {
         if (string.IsNullOrEmpty(address)) return "";
-        var start = address.IndexOfAny(['/', '\\']);
-        if (start < 0 || start + 1 >= address.Length || address[start + 1] is not ('/' or '\\')) return address;
-        var authority = start + 2;
+        if (Uri.TryCreate(address.Trim(), UriKind.Absolute, out var parsed) && parsed.UserInfo.Length > 0)
+            address = new UriBuilder(parsed) { UserName = "", Password = "" }.Uri.AbsoluteUri;
+        var authority = AuthorityStart(address);
+        if (authority < 0) return address;
         var end = address.IndexOfAny(['/', '\\', '?', '#'], authority);
         if (end < 0) end = address.Length;
         var at = end > authority ? address.LastIndexOf('@', end - 1, end - authority) : -1;
         return at < 0 ? address : address[..authority] + address[(at + 1)..];
+    }
+
+    /// <summary>Where the authority of "scheme:[//]authority..." starts, or -1 when the text has no scheme.</summary>
+    private static int AuthorityStart(string address)
+    {
+        var text = address.TrimStart();
+        var colon = text.IndexOf(':');
+        if (colon < 1 || !char.IsAsciiLetter(text[0]) || !text[..colon].All(c => char.IsAsciiLetterOrDigit(c) || c is '+' or '-' or '.')) return -1;
+        var start = address.Length - text.Length + colon + 1;
+        while (start < address.Length && address[start] is '/' or '\\') start++;
+        return start;
     }
 
     private static bool NeedsCode(char c) =>

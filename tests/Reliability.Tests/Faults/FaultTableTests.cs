@@ -265,6 +265,8 @@ public sealed class FaultTableTests
         Assert.False(Platform.OpenAddress("ftp://example.org/\nInfo    forged line"));
         Assert.False(Platform.OpenAddress("ftp://user:secret@example.org/file"));
         Assert.True(Platform.OpenAddress("https://user:secret@example.org/page"));
+        Platform.OpenAddress("https:user:secret@example.org/other");
+        Platform.OpenAddress(" HTTP://user:secret@example.org/upper");
         Platform.OpenAddress("https://example.org/" + new string('a', 10_000_000));
         Scenes.Load(new string('s', 100_000) + "\nforged");
 
