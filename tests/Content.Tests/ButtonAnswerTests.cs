@@ -38,7 +38,7 @@ public sealed class ButtonAnswerTests : IDisposable
         ["Guide: previous"] = p => Then(InGuide(p), q => q.Press("GuidePanel", "NextButton"), 0.6f).Find("GuidePanel", "PrevButton"),
         ["Guide: close"] = p => InGuide(p).Find("GuidePanel", "CloseButton"),
         ["Menu: a dish"] = p => OnMenu(p).Find("PizzaCard"),
-        ["Menu: a dish still to come"] = p => OnMenu(p).Find(World.FindComponent<PressWobble>()!.Owner.Name),
+        ["Menu: a card on the last page"] = p => OnLastMenuPage(p),
         ["Menu: next page"] = p => OnMenu(p).Find("NextPageButton"),
         ["Menu: previous page"] = p => Then(OnMenu(p), q => q.Press("NextPageButton"), 0.6f).Find("PrevPageButton"),
         ["Menu: home"] = p => OnMenu(p).Find("HomeButton"),
@@ -145,6 +145,18 @@ public sealed class ButtonAnswerTests : IDisposable
         p.WaitForScene("Menu", 3f);
         p.WaitOutLoadingScreen(3f);
         return p;
+    }
+
+    /// <summary>The last card of Menu's last page: a dish still to come (which wobbles) while there is one.</summary>
+    private static SceneObject OnLastMenuPage(ScriptedPlayer p)
+    {
+        var book = OnMenu(p).Find("Dishes").GetComponent<PageFlipBook>()!;
+        while (book.CurrentPage < book.Pages.Length - 1)
+        {
+            p.Press("NextPageButton");
+            p.WaitSeconds(1f);
+        }
+        return book.Pages[^1].Children[^1];
     }
 
     private static ScriptedPlayer AtExitPanel(ScriptedPlayer p)
