@@ -90,7 +90,7 @@ def fries_fry():
     off_btn = pulsing_button("FryerOff", "ui/button_done", 220, (0, -1.4), [sk.CLICK, sk.listener("step", "OffBtnClick")], id="offBtn")
     arrow2 = sk.node("OffPointer", (switch_at[0], switch_at[1] + 1.4), id="arrow2", active=False,
                      children=[hop_arrow("Pointer", (0, 0.1), 0), switched_off(off_btn)])
-    tray = sk.picture("Tray", "kitchen/tray_red", 680, 380, (12.5, BOX_POS[1] - 0.6), id="tray", scale=0.6)
+    tray = sk.picture("Tray", "kitchen/tray", 680, 380, (12.5, BOX_POS[1] - 0.6), id="tray", scale=0.6)
     tray_place = sk.node("TrayPlace", (BOX_POS[0], BOX_POS[1] - 0.6), id="trayPlace")
     box = sk.picture("FriesBox", "fries/box_classic_empty", 300, 300, BOX_POS, id="box", active=False)
     scoop = drag_item("Scoop", "fries/scoop", 240, 222, (FRYER_POS[0] - 3.4, FRYER_POS[1] - 2.4), id="scoop")
@@ -127,9 +127,11 @@ LOCKED_BUNS = [3]
 
 PLATE_POS = (-1.6, -1.3)
 # Where each category's layer lies above the bottom bun (local to the burger), bottom first.
-LAYER_Y = [-0.05, 0.25, 0.5, 0.7]
-BOTTOM_BUN_Y = -0.35
-TOP_BUN_Y = 1.05
+LAYER_Y = [0.15, 0.45, 0.7, 0.85]
+BOTTOM_BUN_Y = -0.5
+TOP_BUN_Y = 1.55
+BURGER_Y = 0.2
+PLATE_SCALE = 1.1
 
 # The item strip: one column on the right, of which a window shows three items; the covers above and
 # below the window hide the rest, so the strip's two places both lie inside the panel.
@@ -146,7 +148,7 @@ def item_y(i):
 
 
 def category_button(n, colour, icon, step, extra_hide):
-    badge = sk.node(f"Chosen{n}", (0.5, -0.55), [sk.rect(140, 70), sk.image("burger/patty_beef", False)], id=f"prev{n}", active=False)
+    badge = sk.node(f"Chosen{n}", (0.45, -0.5), [sk.rect(110, 55), sk.image("burger/patty_beef", False)], id=f"prev{n}", active=False)
     on_click = [sk.listener(step, "Panel2BtnClick", n), sk.listener(extra_hide, "Hide"), sk.listener(f"panel{step}", "Show")]
     button = pulsing_button(f"Category{n}", f"ui/category_{colour}", 160, (-7.7, 1.75 - 1.9 * n), on_click, id=f"category{n}",
                             speed=3 + 0.4 * n, pulse=0.035, children=[sk.picture("Icon", icon, 110, 110, (0, 0.05)), badge])
@@ -187,11 +189,11 @@ def burger_layers():
     bottom = sk.picture("BottomBun", "food/bun_bottom", 400, 200, (0, BOTTOM_BUN_Y))
     layers = [sk.node(f"Layer{c}", (0, LAYER_Y[c]), [sk.rect(400, 200), sk.image("burger/patty_beef", False)], id=f"layer{c}", active=False)
               for c in range(len(CATEGORIES))]
-    return sk.node("Burger", (0, 0.3), children=[bottom, *layers], id="burger")
+    return sk.node("Burger", (0, BURGER_Y), children=[bottom, *layers], id="burger")
 
 
 def step1():
-    plate = sk.node("Plate", PLATE_POS, [sk.rect(460, 300), sk.image("kitchen/plate", False)], scale=1.25,
+    plate = sk.node("Plate", PLATE_POS, [sk.rect(460, 300), sk.image("kitchen/plate", False)], scale=PLATE_SCALE,
                     children=[burger_layers()], id="plate")
     buttons = [category_button(n, colour, f"burger/{c}_{names[0]}_icon", "build", "panelextras")
                for n, (c, colour, names) in enumerate(CATEGORIES)]
@@ -267,9 +269,9 @@ def step3():
     cover = sk.picture("Kitchen", "backgrounds/kitchen_mint", 1920, 1080, raycast=True)
     # The frozen copies keep the built layers' world places, so the serving plate lies where the build's did.
     served = sk.node("ServedBurger", PLATE_POS, children=[
-        sk.picture("Plate", "kitchen/plate_green", 460, 300, scale=1.25),
-        sk.node("Frozen", id="frozen", scale=1.25),
-        sk.picture("TopBun", "burger/bun_sesame_toasted", 400, 200, (0, (0.3 + TOP_BUN_Y) * 1.25), id="topBun", scale=1.25)],
+        sk.picture("Plate", "kitchen/plate_green", 460, 300, scale=PLATE_SCALE),
+        sk.node("Frozen", id="frozen", scale=PLATE_SCALE),
+        sk.picture("TopBun", "burger/bun_sesame_toasted", 400, 200, (0, (BURGER_Y + TOP_BUN_Y) * PLATE_SCALE), id="topBun", scale=PLATE_SCALE)],
         id="served")
     serve = sk.node("ServeStep", id="serve", components=[sk.comp(
         "BurgerFirstStep", NextStepParent=sk.ref("frozen"), DummyParent=sk.ref("burger"), StepName="Step3")])
