@@ -110,6 +110,21 @@ public abstract class DecorationStep : RewardLockedChoices
     /// <summary>Whether every category holds a choice.</summary>
     protected bool AllChosen() => Chosen.All(entry => entry == 1);
 
+    /// <summary>The usual answer of a drop: the drop sound and a burst of <paramref name="count"/> particles from <paramref name="effect"/>.</summary>
+    protected static void DropSoundAndBurst(SceneObject effect, int count)
+    {
+        SettingsManager.Instance?.DropSnd();
+        effect.GetComponent<ParticleEffect>()!.Emit(count);
+    }
+
+    /// <summary>Moves the optional <paramref name="sparkle"/> onto <paramref name="overlay"/> and bursts <paramref name="count"/> particles there.</summary>
+    protected static void SparkleAt(SceneObject? sparkle, SceneObject overlay, int count)
+    {
+        if (sparkle == null) return;
+        sparkle.Position = overlay.Position;
+        sparkle.GetComponent<ParticleEffect>()!.Emit(count);
+    }
+
     private void Decorate(int id)
     {
         var slot = Slots[OpenCategory];

@@ -50,16 +50,7 @@ public sealed class Decorations : DecorationStep
     protected override bool SizesItemsToPicture => NativeSize;
     protected override SceneObject? DragLayer => ParentObj;
 
-    protected override void AnswerDrop(SceneObject slot, int id)
-    {
-        SettingsManager.Instance?.DropSnd();
-        DropPart.GetComponent<ParticleEffect>()!.Emit(DropBurst);
-    }
+    protected override void AnswerDrop(SceneObject slot, int id) => DropSoundAndBurst(DropPart, DropBurst);
 
-    protected override void BeforeOverlayParked(SceneObject overlay)
-    {
-        if (RewardPart == null) return;
-        RewardPart.Position = overlay.Position;
-        RewardPart.GetComponent<ParticleEffect>()!.Emit(DropBurst);
-    }
+    protected override void BeforeOverlayParked(SceneObject overlay) => SparkleAt(RewardPart, overlay, DropBurst);
 }
