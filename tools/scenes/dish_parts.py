@@ -116,7 +116,7 @@ def choice_panel(count, first_sprite, y=1.35):
                    children=frames + choices + [lock_overlays(count)], id="panel2", active=False)
 
 
-def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_order=None):
+def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_order=None, component="Decorations"):
     """A last scene decorated by `Decorations`: `categories` are (button colour, icon, [(panel
     picture, layer on the dish)...]); the dish picture of `size` at `pos` holds one slot a
     category, stacked in `slot_order`; the go-on arrow is the done button and plays the celebration."""
@@ -134,16 +134,22 @@ def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_orde
     hint = sk.node("ChoiceHint", components=[sk.comp("IdleHandHint", Hand=sk.ref("hand"), Choices=sk.ref("panel2"),
                                                      ChoiceItems=[sk.ref(f"choice{i}") for i in range(count)],
                                                      Target=sk.ref("dish"), DoneWhenShown=sk.ref("arrow"))])
-    step = sk.node("Decorate", id="step", components=[sk.comp(
-        "Decorations", FinalCake=sk.ref("dish"), DoneBtn=sk.ref("arrow"), DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
-        ParentObj=sk.ref("dragLayer"), Panel2Content=[sk.ref(f"choice{i}") for i in range(count)],
-        MainContent=[sk.ref(f"slot{c}") for c in range(len(categories))],
-        MainSpr=[d for _, _, choices in categories for _, d in choices], PanelSpr=[p for _, _, choices in categories for p, _ in choices],
-        CheckArr=[0] * len(categories), Panel2Count=count, isRewardAvailable=True,
-        RewardButtons=[sk.ref(f"lock{i}") for i in range(count)], AdPopups=[sk.ref("offer"), sk.ref("novideo")],
-        RewardButtonParent=sk.ref("lockparking"),
-        RewardLockID=[count * c + p for c in range(len(categories)) for p in LOCKED_POSITIONS], LevelName=level,
-        RewardPart=sk.ref("unlockPart"))])
-    objects = [dish, category_row(categories, "Panel2BtnClickFun"), choice_panel(count, categories[0][2][0][0]), burst, unlock, step, hint]
+    dish_sprites = [d for _, _, choices in categories for _, d in choices]
+    panel_sprites = [p for _, _, choices in categories for p, _ in choices]
+    lists = dict(Panel2Content=[sk.ref(f"choice{i}") for i in range(count)], MainContent=[sk.ref(f"slot{c}") for c in range(len(categories))])
+    locks = dict(isRewardAvailable=True, RewardButtons=[sk.ref(f"lock{i}") for i in range(count)], AdPopups=[sk.ref("offer"), sk.ref("novideo")],
+                 RewardButtonParent=sk.ref("lockparking"),
+                 RewardLockID=[count * c + p for c in range(len(categories)) for p in LOCKED_POSITIONS], LevelName=level)
+    if component == "FishFryDecore":
+        fields = dict(panel2=sk.ref("panel2"), plate=sk.ref("dish"), DoneBtn=sk.ref("arrow"), RewardParticle=sk.ref("burst"), **lists,
+                      panel2Spr=panel_sprites, MainSpr=dish_sprites, CheckArr=[0] * len(categories), **locks)
+        operation = "panel2btnClickfun"
+    else:
+        fields = dict(FinalCake=sk.ref("dish"), DoneBtn=sk.ref("arrow"), DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
+                      ParentObj=sk.ref("dragLayer"), **lists, MainSpr=dish_sprites, PanelSpr=panel_sprites,
+                      CheckArr=[0] * len(categories), Panel2Count=count, **locks, RewardPart=sk.ref("unlockPart"))
+        operation = "Panel2BtnClickFun"
+    step = sk.node("Decorate", id="step", components=[sk.comp(component, **fields)])
+    objects = [dish, category_row(categories, operation), choice_panel(count, categories[0][2][0][0]), burst, unlock, step, hint]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
                          finish_dish="dish", finish_hides=["panel2"], pop_ups=reward_popups())
