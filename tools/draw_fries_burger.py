@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws the pictures of the potato fries and the burger into assets/sprites/fries/ and
 assets/sprites/burger/: the potato raw, in its peeling and cutting stages; the fries raw and fried
-in the fryer basket, the fryer and the appliances' lever, the scoop, the fries boxes empty and full
+in the fryer basket, the fryer with its hot-oil glow and the appliances' lever, the scoop, the fries boxes empty and full
 for each kind; the burger's buns (four kinds, plain and toasted), patties, cheeses, vegetables and
 sauces as layers on one 400 x 200 canvas each with a square choice picture each, and the toaster's
 lever. Every cooked, peeled or cut state is a picture of its own.
@@ -144,6 +144,12 @@ def fryer():
     return "".join(out)
 
 
+def fryer_glow():
+    """The hot oil of the switched-on fryer (on the fryer's 520 x 380 canvas): glowing, with bubbles."""
+    return (kit.blur(rect(86, 96, 348, 48, 24, fill="#FF8A3D"), 8, 0.8) + rect(100, 106, 320, 26, 13, fill="#FFB347", op=0.9) +
+            "".join(circle(130 + k * 50, 112 + (k % 2) * 8, 7, fill="#FFF3C4", op=0.9) for k in range(6)))
+
+
 def lever(colour):
     """An appliance lever (120 x 160): a round knob on a short steel arm."""
     return (shadow(60, 150, 40, 8, 0.2, 4) + rect(50, 60, 20, 90, 10, fill=kit.STEEL, stroke=kit.STEEL_DARK, sw=4) +
@@ -278,6 +284,7 @@ def main():
     items.append(("fries/basket_raw", 360, 220, basket(sticks(FLESH, FLESH_DARK, n=10, x0=60, y0=30, length=90)), ""))
     items.append(("fries/basket_fried", 360, 220, basket(sticks(FRIED, FRIED_DARK, n=10, x0=60, y0=30, length=90)), ""))
     items.append(("fries/fryer", 520, 380, fryer(), ""))
+    items.append(("fries/fryer_glow", 520, 380, fryer_glow(), ""))
     items.append(("fries/scoop", 260, 240, scoop(), ""))
     for kind, (colour, fries) in FRIES_KINDS.items():
         items.append((f"fries/box_{kind}_empty", 300, 300, fries_box(colour), ""))

@@ -74,6 +74,35 @@ public sealed class FriesAndBurgerPlayTests
     }
 
     [Fact]
+    public void The_locked_bun_is_freed_by_its_own_video_offer_and_the_build_panel_keeps_its_locks()
+    {
+        // From Boot, so the ads are set up and a rewarded video is loaded.
+        using var player = new ScriptedPlayer();
+        player.Load("Boot");
+        player.WaitForScene("Home", 2f);
+        player.Press("PlayButton");
+        player.WaitForScene("Menu", 2f);
+        player.WaitOutLoadingScreen(2f);
+        player.Press("BurgerCard");
+        player.PlayByHints(() => World.Find("Step2") != null && ScriptedPlayer.Settled, 60f, "the toaster panel shows");
+        var toaster = BurgerSecondStep.instance!;
+        var overlay = toaster.RewardButtons[3];
+        Assert.True(overlay.ActiveInHierarchy);
+        Assert.False(UiGroup.AllowsPointer(toaster.Panel2Btns[3]));
+
+        player.Press(overlay);
+        player.Press("RewardOffer", "Card/Play");
+        player.WaitUntil(() => player.Host.Logged("HandleRewardBasedVideoClosed event received"), 15f, "the video has played to its end");
+
+        Assert.Equal(1, Prefs.GetInt(RewardLockedChoices.UnlockKey("BurgerBuns", 3)));
+        Assert.Equal(0, Prefs.GetInt(RewardLockedChoices.UnlockKey("Burger", 3)));
+        Assert.False(overlay.ActiveInHierarchy);
+        Assert.True(UiGroup.AllowsPointer(toaster.Panel2Btns[3]));
+        player.Press(toaster.Panel2Btns[3]);
+        Assert.Equal(3, toaster.BunValue);
+    }
+
+    [Fact]
     public void The_burger_item_strip_lies_inside_its_panel_at_both_of_its_places_and_what_lies_outside_the_window_is_covered()
     {
         using var player = new ScriptedPlayer();

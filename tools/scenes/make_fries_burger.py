@@ -77,6 +77,8 @@ BOX_POS = (5.0, -2.2)
 
 def fries_fry():
     fryer = sk.picture("Fryer", "fries/fryer", 520, 380, FRYER_POS, scale=1.2)
+    # The oil glows from the on press to the off press.
+    glow = shown_later(sk.picture("HotOil", "fries/fryer_glow", 520, 380, FRYER_POS, id="glow", active=False, scale=1.2))
     in_fryer = sk.picture("FryerBasket", "fries/basket_raw", 360, 220, (FRYER_POS[0] - 0.2, FRYER_POS[1] + 2.0), id="inFryer")
     lever = sk.node("Lever", (FRYER_POS[0] + 3.3, FRYER_POS[1] + 0.5), [sk.rect(120, 160), sk.image("burger/lever", False),
                                                                         animator("StepJiggle", enabled=False)], id="lever")
@@ -86,8 +88,9 @@ def fries_fry():
     panel = sk.node("FriesChoices", children=[sk.picture("Backdrop", "ui/panel_vertical", 280, 760, (-6.4, 0)), *choices], id="panel")
     switch_at = (FRYER_POS[0] + 3.6, FRYER_POS[1] + 2.6)
     on_btn = shown_later(pulsing_button("FryerOn", "ui/button_play", 220, switch_at,
-                                        [sk.listener("step", "OnBtnClick"), sk.listener("onBtn", "Hide")], id="onBtn", active=False))
-    off_btn = pulsing_button("FryerOff", "ui/button_done", 220, (0, -1.4), [sk.CLICK, sk.listener("step", "OffBtnClick")], id="offBtn")
+                                        [sk.listener("step", "OnBtnClick"), sk.listener("onBtn", "Hide"), sk.listener("glow", "Show")],
+                                        id="onBtn", active=False))
+    off_btn = pulsing_button("FryerOff", "ui/button_done", 220, (0, -1.4), [sk.CLICK, sk.listener("step", "OffBtnClick"), sk.listener("glow", "Hide")], id="offBtn")
     arrow2 = sk.node("OffPointer", (switch_at[0], switch_at[1] + 1.4), id="arrow2", active=False,
                      children=[hop_arrow("Pointer", (0, 0.1), 0), switched_off(off_btn)])
     tray = sk.picture("Tray", "kitchen/tray", 680, 380, (12.5, BOX_POS[1] - 0.6), id="tray", scale=0.6)
@@ -103,7 +106,7 @@ def fries_fry():
         Arrow5=sk.ref("arrow"), FinalObj=sk.ref("finalObj"), AfterPrepare=["fries/basket_fried"],
         FriesBackSpr=[f"fries/box_{k}_empty" for k in FRIES_KINDS], FriesFinalSpr=[f"fries/box_{k}_full" for k in FRIES_KINDS],
         StepName="FriesFry", Scoop=sk.ref("scoop"), Hand=sk.ref("hand"))])
-    objects = [in_fryer, fryer, lever, panel, on_btn, arrow2, tray, tray_place, box, scoop, served, step]
+    objects = [in_fryer, fryer, glow, lever, panel, on_btn, arrow2, tray, tray_place, box, scoop, served, step]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
                          finish_dish="served", finish_hides=["box", "inFryer"])
 
@@ -237,6 +240,7 @@ def step2():
     in_toaster = sk.picture("InToaster", "burger/bun_sesame", 400, 200, (toaster_pos[0], toaster_pos[1] + 2.35), id="inToaster",
                             active=False, scale=0.85)
     toaster = sk.picture("Toaster", "kitchen/toaster", 460, 380, toaster_pos, scale=1.3)
+    glow = shown_later(sk.picture("ToasterGlow", "kitchen/toaster_glow", 460, 380, toaster_pos, id="toasterGlow", active=False, scale=1.3))
     lever = sk.node("Lever", (toaster_pos[0] + 3.05, toaster_pos[1] + 0.35), [sk.rect(120, 160), sk.image("burger/lever", False),
                                                                               animator("StepJiggle", enabled=False)], id="lever")
     buns = [pulsing_button(str(n), f"burger/bun_{kind}_icon", 200, (-6.6 + 2.3 * (n % 2), 1.3 - 2.5 * (n // 2)),
@@ -244,10 +248,12 @@ def step2():
             for n, kind in enumerate(BUNS)]
     panel = sk.node("BunChoices", children=[sk.picture("Backdrop", "ui/panel", 520, 560, (-5.45, 0.05), color="#FFFFFFE6"), *buns,
                                             lock_overlays(len(BUNS), step="toaster", parent_id="bunlocks", prefix="bunlock")], id="bunPanel")
-    on_btn = pulsing_button("ToasterOn", "ui/button_play", 220, (0, -1.5), [sk.listener("toaster", "OnBtnClick")], id="onBtn")
+    on_btn = pulsing_button("ToasterOn", "ui/button_play", 220, (0, -1.5), [sk.listener("toaster", "OnBtnClick"), sk.listener("toasterGlow", "Show")],
+                            id="onBtn")
     arrow1 = sk.node("OnPointer", (6.6, 1.2), id="arrow1", active=False, children=[hop_arrow("Pointer", (0, 0.1), 0), on_btn])
     off_btn = pulsing_button("ToasterOff", "ui/button_done", 220, (0, -1.5),
-                             [sk.listener("toaster", "OffBtnClick"), sk.listener("panels", "LeaveStep2")], id="offBtn")
+                             [sk.listener("toaster", "OffBtnClick"), sk.listener("toasterGlow", "Hide"), sk.listener("panels", "LeaveStep2")],
+                             id="offBtn")
     arrow2 = sk.node("OffPointer", (6.6, 1.2), id="arrow2", active=False, children=[hop_arrow("Pointer", (0, 0.1), 0), switched_off(off_btn)])
     first_bun = sk.node("ToastedBun", (-5.45, -3.55), children=[
         sk.picture("Plate", "kitchen/plate", 460, 300, (0, -0.1), scale=0.6),
@@ -261,7 +267,7 @@ def step2():
         RewardButtons=[sk.ref(f"bunlock{i}") for i in range(len(BUNS))], AdPopups=[sk.ref("bunoffer"), sk.ref("bunnovideo")],
         RewardButtonParent=sk.ref("bunlocks"), RewardLockID=LOCKED_BUNS, LevelName="BurgerBuns")])
     cover = sk.picture("Kitchen", "backgrounds/kitchen_sky", 1920, 1080, raycast=True)
-    return sk.node("Step2", children=[cover, in_toaster, toaster, lever, panel, arrow1, arrow2, first_bun, toaster_step],
+    return sk.node("Step2", children=[cover, in_toaster, toaster, glow, lever, panel, arrow1, arrow2, first_bun, toaster_step],
                    id="step2", active=False)
 
 
