@@ -192,7 +192,9 @@ def reward_popups():
     return [offer, prefab("Ads/NoVideo", id="novideo")]
 
 
-def scene():
+def toppings_objects():
+    """The topping step's objects (the pizza, the categories, the panel, the step, the locks and the hint), as the
+    pizza scene's toppings phase holds them too."""
     layers = [node(f"Layer{c}", id=f"layer{c}", active=False, components=[rect(460, 280), image("pizza/sauce_tomato", False)])
               for c in range(len(CATEGORIES))]
     # A press on the pizza squashes it with a soft pop: it answers, and it is no move to make.
@@ -225,8 +227,11 @@ def scene():
         "LevelName": "PizzaToppings",
     }
     objects.append(node("Toppings", id="step", components=[comp("IncredientsAdd", **step_fields)]))
-    objects += [lock_overlays(), idle_hint()]
-    return step_scene("backgrounds/kitchen_warm", objects, go_on=[CLICK, listener("celebration", "Play")],
+    return objects + [lock_overlays(), idle_hint()]
+
+
+def scene():
+    return step_scene("backgrounds/kitchen_warm", toppings_objects(), go_on=[CLICK, listener("celebration", "Play")],
                       finish_dish="pizza", finish_hides=["panel2"], pop_ups=reward_popups())
 
 
