@@ -17,7 +17,7 @@ public sealed class PizzaPlayTests
         var phases = new List<string>();
         int toppings = 0, served = 0;
         var cookedBase = false;
-        try { player.PlayByHints(() =>
+        player.PlayByHints(() =>
         {
             var scene = Scenes.ActiveSceneName;
             if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
@@ -30,7 +30,7 @@ public sealed class PizzaPlayTests
                 cookedBase |= serving.PizzaBase.GetComponent<Image>()!.Sprite?.Name == "pizza_oven/cooked_base";
             }
             return scenes.Count > 1 && scene == "Menu" && ScriptedPlayer.Settled;
-        }, 240f, "back on Menu after the pizza"); } finally { File.WriteAllLines("/tmp/pizza-report.txt", player.Report.Concat(player.Host.LogLines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text)).Append($"phases {string.Join(",", phases)} toppings {toppings} served {served}")); }
+        }, 240f, "back on Menu after the pizza");
 
         Assert.Equal(["Pizza", "Menu"], scenes);
         Assert.Equal(["DoughPhase", "ToppingsPhase", "OvenPhase", "ServingPhase"], phases);

@@ -101,6 +101,7 @@ public sealed class PizzaToppingsPlayTests
         Assert.Equal(4, filled);
         var presses = moves.Where(l => l.StartsWith("pressed", StringComparison.Ordinal)).ToList();
         Assert.Equal(["pressed GoOnArrow", "pressed MenuButton"], presses[^2..]);
-        Assert.Equal(4, ((SilentAudioOutput)Audio.Output).Played.Count(p => p.ClipName == "reveal_sparkle"));
+        // Four toppings, then four serving choices on the baked pizza.
+        Assert.Equal(8, ((SilentAudioOutput)Audio.Output).Played.Count(p => p.ClipName == "reveal_sparkle"));
     }
 }

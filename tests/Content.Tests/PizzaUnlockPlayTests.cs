@@ -5,7 +5,8 @@ namespace Content.Tests;
 
 /// <summary>
 /// The whole road to the first dish, as a child plays it: Boot, Home, Menu, the pizza through the
-/// loading screen and an interstitial, then a locked topping freed by watching a rewarded video.
+/// loading screen and an interstitial, the dough rolled out, then a locked topping freed by watching
+/// a rewarded video.
 /// </summary>
 public sealed class PizzaUnlockPlayTests : IDisposable
 {
@@ -24,10 +25,11 @@ public sealed class PizzaUnlockPlayTests : IDisposable
         _player.Press("PizzaCard");
 
         var close = _player.WaitFor("Ad Interstitial", "Frame/Panel/Close", 3f + 5f);
-        Assert.Equal("PizzaToppings", Scenes.ActiveSceneName);
+        Assert.Equal("Pizza", Scenes.ActiveSceneName);
         _player.Press(close);
         Assert.Null(World.Find("Ad Interstitial"));
         _player.WaitOutLoadingScreen(2f);
+        _player.PlayByHints(() => World.Find("ToppingsPhase") != null && ScriptedPlayer.Settled, 20f, "the toppings are offered");
     }
 
     /// <summary>Opens a category and returns the lock that covers its choice at <paramref name="position"/>.</summary>

@@ -8,7 +8,9 @@ using Ravelo.Engine;
 /// hint and the offered buttons would, in this order:
 ///   1. an ad's close button, once the ad offers it;
 ///   nothing while the loading screen covers the game;
-///   2. a pulsing button that came into view after the scene began (the go-on control) and was not pressed yet;
+///   2. a pulsing button that came into view after the scene began on its own (the go-on control) and was not
+///      pressed yet; buttons that came into view together (the category row a later phase of a scene opens) are a
+///      choice, taken one at a time as in 4;
 ///   3. the hand hint, unless that very move was followed since the last press;
 ///   then, once nothing new has been shown for <see cref="HintPatience"/> seconds:
 ///   4. a pulsing button not pressed yet in this scene, the one shown last first, else the first in the scene;
@@ -80,7 +82,7 @@ public sealed class MoveChooser
             return null;
         }
         var pulsing = OfferedButtons();
-        if (pulsing.FirstOrDefault(b => !_pressed.Contains(b) && _shownAt[b] > _sceneFrame + SceneSettleFrames) is { } goOn)
+        if (pulsing.FirstOrDefault(b => !_pressed.Contains(b) && IsGoOn(b, pulsing)) is { } goOn)
             return Pressing(goOn);
         var hints = HandHint.Shown().ToList();
         if (hints.FirstOrDefault(h => !_followed.Contains(h)) is { } hint) return Following(hint);
@@ -119,6 +121,12 @@ public sealed class MoveChooser
         World.FindComponents<AdPage>().Select(page => page.Owner.FindPath(AdClosePath)).FirstOrDefault(c => c is { ActiveInHierarchy: true });
 
     /// <summary>The pulsing buttons a press would reach, the one shown last first; of those shown together, the first in the scene first.</summary>
+    private bool IsGoOn(SceneObject button, List<SceneObject> offered)
+    {
+        var shown = _shownAt[button];
+        return shown > _sceneFrame + SceneSettleFrames && offered.Count(other => _shownAt[other] == shown) == 1;
+    }
+
     private List<SceneObject> OfferedButtons() =>
         World.FindComponents<CustomButton>()
             .Where(b => b.Pulsate && !b.isClicked && b.isEnabled && UiGroup.AllowsPointer(b.Owner) && IsUncovered(b.Owner))
