@@ -78,11 +78,7 @@ public sealed class FriesAndBurgerPlayTests
     {
         // From Boot, so the ads are set up and a rewarded video is loaded.
         using var player = new ScriptedPlayer();
-        player.Load("Boot");
-        player.WaitForScene("Home", 2f);
-        player.Press("PlayButton");
-        player.WaitForScene("Menu", 2f);
-        player.WaitOutLoadingScreen(2f);
+        player.PlayFromBootToMenu();
         player.Press("BurgerCard");
         player.PlayByHints(() => World.Find("Step2") != null && ScriptedPlayer.Settled, 60f, "the toaster panel shows");
         var toaster = BurgerSecondStep.instance!;

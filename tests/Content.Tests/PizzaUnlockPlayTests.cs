@@ -17,11 +17,7 @@ public sealed class PizzaUnlockPlayTests : IDisposable
 
     private void PlayToThePizza()
     {
-        _player.Load("Boot");
-        _player.WaitForScene("Home", 2f);
-        _player.Press("PlayButton");
-        _player.WaitForScene("Menu", 2f);
-        _player.WaitOutLoadingScreen(2f);
+        _player.PlayFromBootToMenu();
         _player.Press("PizzaCard");
 
         var close = _player.WaitFor("Ad Interstitial", "Frame/Panel/Close", 3f + 5f);

@@ -62,6 +62,16 @@ public sealed class ScriptedPlayer : IDisposable
         WaitFrames(SceneStartFrames);
     }
 
+    /// <summary>The road a child takes to the dishes: Boot, Home, its play button, Menu with the loading screen gone; the ads are set up on the way.</summary>
+    public void PlayFromBootToMenu()
+    {
+        Load("Boot");
+        WaitForScene("Home", 2f);
+        Press("PlayButton");
+        WaitForScene("Menu", 2f);
+        WaitOutLoadingScreen(2f);
+    }
+
     /// <summary>Whether the loading screen that lives across loads covers the game.</summary>
     public static bool LoadingScreenShows => World.Find("LoadingCanvas") != null;
 
