@@ -9,7 +9,7 @@ using Ravelo.Engine;
 /// the last item asks for it, after the loader bar, with the finished content fading in and the next
 /// button shown. In the soup levels each item has its caption while it is asked for.
 /// </summary>
-public sealed class NewMixingManager : Component
+public class NewMixingManager : Component
 {
     public const float DropRadius = 3f;
     public const float StartDelay = 1f;
@@ -69,6 +69,12 @@ public sealed class NewMixingManager : Component
 
     private bool Captioned => CaptionedLevels.Contains(LevelName);
 
+    /// <summary>How close to the bowl an item must be let go.</summary>
+    protected virtual float Reach => DropRadius;
+
+    /// <summary>Whether the contents are hidden when the step starts, or keep the scene's state.</summary>
+    protected virtual bool HidesContentsAtStart => true;
+
     protected override void OnStarted()
     {
         foreach (var item in TableItems)
@@ -76,7 +82,8 @@ public sealed class NewMixingManager : Component
             item.SetActive(false);
             item.EnableDrag(false);
         }
-        foreach (var content in MainContent) content.SetActive(false);
+        if (HidesContentsAtStart)
+            foreach (var content in MainContent) content.SetActive(false);
         CallLater(nameof(InitLevel), StartDelay);
     }
 
@@ -115,7 +122,7 @@ public sealed class NewMixingManager : Component
     {
         if (!_drag.IsHolding) return;
         var item = _drag.Item!;
-        if (_drag.InReach(BowlHit, DropRadius)) Pour(item);
+        if (_drag.InReach(BowlHit, Reach)) Pour(item);
         _drag.PutBack();
     }
 
