@@ -9,9 +9,9 @@ internal static class StepBench
     /// <summary>Time enough for the settings panel to find the sound object, after which the steps' sounds are heard.</summary>
     public const float SoundReady = 0.35f;
 
-    public static HeadlessHost Start()
+    public static HeadlessHost Start(float frameStep = HeadlessHost.DefaultStep)
     {
-        var host = HeadlessHost.Start();
+        var host = HeadlessHost.Start(frameStep);
         _ = new Finger(host);
         SoundKit.SoundObject();
         SoundKit.SettingsPanel();
