@@ -10,6 +10,10 @@ public sealed class BakingDishFaultsTests
 
     private static readonly Dictionary<string, Action> FaultCases = new()
     {
+        ["The cake tin, though the scene leaves it draggable, goes into the oven only once the batter is in it"] = TinWaitsForTheBatter,
+        ["The baked cake cannot reach the plate during the bake nor show the go-on arrow early"] = CakeWaitsForTheBake,
+        ["The raw cake does not stay behind in the oven once the baked cake is carried out"] = NoRawCakeLeftInTheOven,
+        ["The shut tikka oven shows its first move: the hand taps the door"] = TikkaDoorPressIsShown,
         ["The paneer locks wait under their identifier's parent through the shared lock code, a missing parent keeps the lock"] = PaneerLocksUseTheSharedLockCode,
         ["The paneer unlock sparkles where its lock was"] = PaneerUnlockSparklesAtTheLock,
     };
@@ -17,6 +21,64 @@ public sealed class BakingDishFaultsTests
     [Theory]
     [MemberData(nameof(Faults))]
     public void Mended(string fault) => FaultCases[fault]();
+
+    private static void TinWaitsForTheBatter()
+    {
+        using var c = BakingStepsTests.BuildCake();
+        Assert.False(UiGroup.AllowsPointer(c.Step.BowlHit), "the bench's tin was draggable until the step started");
+        c.Drop(c.Step.BowlHit, c.Step.CloseDoor);
+        Assert.False(c.Step.OwenCake.ActiveSelf || c.Step.Loader.ActiveSelf);
+        Assert.True(c.Step.BowlHit.ActiveSelf);
+
+        c.Drop(c.Step.Bowl, c.Step.BowlHit);
+        c.Host.StepFrames(50);
+        Assert.False(UiGroup.AllowsPointer(c.Step.BowlHit));
+        c.Host.StepFrames(50);
+        Assert.True(UiGroup.AllowsPointer(c.Step.BowlHit));
+        var hint = c.Step.HandAnim.GetComponent<HandHint>()!.Gesture!;
+        Assert.Equal((c.Step.BowlHit.Position, c.Step.CloseDoor.Position), (hint.From, hint.To));
+        c.Drop(c.Step.BowlHit, c.Step.CloseDoor);
+        Assert.True(c.Step.OwenCake.ActiveSelf);
+    }
+
+    private static BakingStepsTests.CakeOven CakeInTheOven()
+    {
+        var c = BakingStepsTests.BuildCake();
+        c.Drop(c.Step.Bowl, c.Step.BowlHit);
+        c.Host.StepFrames(100);
+        c.Drop(c.Step.BowlHit, c.Step.CloseDoor);
+        return c;
+    }
+
+    private static void CakeWaitsForTheBake()
+    {
+        using var c = CakeInTheOven();
+        c.Host.RunSeconds(2f);
+        Assert.True(c.Step.OwenCookedCake.ActiveSelf, "the baked cake shows as it fades in");
+        Assert.False(UiGroup.AllowsPointer(c.Step.OwenCookedCake));
+        c.Drop(c.Step.OwenCookedCake, c.Step.FinalCake);
+        Assert.False(c.Step.FinalCake.ActiveSelf || c.Step.Arrow1.ActiveSelf);
+        c.Host.RunSeconds(3.1f);
+        Assert.True(UiGroup.AllowsPointer(c.Step.OwenCookedCake));
+        c.Drop(c.Step.OwenCookedCake, c.Step.FinalCake);
+        Assert.True(c.Step.FinalCake.ActiveSelf && c.Step.Arrow1.ActiveSelf);
+    }
+
+    private static void NoRawCakeLeftInTheOven()
+    {
+        using var c = CakeInTheOven();
+        c.Host.RunSeconds(5.1f);
+        c.Drop(c.Step.OwenCookedCake, c.Step.FinalCake);
+        Assert.False(c.Step.OwenCake.ActiveSelf || c.Step.OwenCookedCake.ActiveSelf);
+    }
+
+    private static void TikkaDoorPressIsShown()
+    {
+        using var t = BakingStepsTests.BuildTikka();
+        var gesture = t.Step.HandAnim.GetComponent<HandHint>()!.Gesture!;
+        Assert.Equal(HandGestureKind.Tap, gesture.Kind);
+        Assert.Equal(t.Step.DoorObj.Position, gesture.To);
+    }
 
     private static DecorationVariantsTests.Rig PaneerRig(int parents)
     {
