@@ -111,8 +111,15 @@ def guide(**fields):
     return sk.node("DressupGuide", components=[sk.comp("DressupGuide", Manager=sk.ref("step"), Hand=sk.ref("hand"), **fields)])
 
 
-def chef(children):
-    return sk.node("Chef", CHEF_POS, id="chef", scale=CHEF_SCALE, children=children)
+# The finish celebration glides the chef's stand to just above the middle and grows it: the chef stands
+# lower on it, so the grown chef is whole on screen, hat and shoes.
+STAND_LIFT = 0.4
+
+
+def chef(children, beside=()):
+    """The chef on its stand (what the finish celebration shows), with `beside` on the stand around it."""
+    model = sk.node("Chef", (0, -STAND_LIFT), scale=CHEF_SCALE, children=children)
+    return sk.node("ChefStand", (CHEF_POS[0], CHEF_POS[1] + STAND_LIFT), id="chef", children=[model, *beside])
 
 
 def common_fields(parts, level, part_breakup, hit):
@@ -172,9 +179,9 @@ def dress():
         "AdPopups": [sk.ref("offer"), sk.ref("novideo")], "RewardButtonParent": sk.ref("lockparking"),
         "RewardLockID": [CHOICES_PER_PART * p + k for p in range(len(DRESS_PARTS)) for k in LOCKED],
     })
-    objects = [chef(model), sparkles(),
-               sk.picture("WellDone", "ui/ribbon_green", 700, 182, (-1.0, 4.3), id="wellDone", active=False),
-               sk.picture("FinalStar", "star_glowing", 160, 160, (1.6, 3.2), id="finalStar", active=False),
+    stars = [sk.picture("WellDone", "star_glowing", 170, 170, (2.6, 2.6), id="wellDone", active=False),
+             sk.picture("FinalStar", "star_glowing", 170, 170, (-2.6, 2.6), id="finalStar", active=False)]
+    objects = [chef(model, stars), sparkles(),
                part_panel(click=False), choice_panel(),
                sk.node("RewardLockParking", id="lockparking", children=locks),
                sk.node("Dressup", id="step", components=[sk.comp("DressupManagerNew", **fields)]),
