@@ -107,17 +107,19 @@ def category_row(categories, operation, step="step"):
         for n, (colour, icon, _) in enumerate(categories)])
 
 
-def choice_panel(count, first_sprite, y=1.35):
-    """The item panel: a strip of `count` draggable choices (ids "choice0"...) over warm slots, with the lock overlays."""
+def choice_panel(count, first_sprite, y=1.35, halves=False):
+    """The item panel: a strip of `count` draggable choices (ids "choice0"...) over warm slots, with the lock overlays.
+    With `halves` the slots lie on the panel's first half ("panelHalf1") and an empty second half ("panelHalf2") follows."""
     xs = [2.5 * (i - (count - 1) / 2) for i in range(count)]
     frames = [sk.picture(f"Frame{i}", "ui/choice_slot", 220, 230, (x, 0), color="#FFD59A") for i, x in enumerate(xs)]
     choices = [drag_item(f"Choice{i}", first_sprite, 190, 190, (x, 0), id=f"choice{i}") for i, x in enumerate(xs)]
+    kids = [sk.node("Half1", id="panelHalf1", children=frames), sk.node("Half2", id="panelHalf2", active=False)] if halves else frames
     return sk.node("ChoicePanel", (0, y), [sk.rect(2.5 * count * 100 + 150, 280), sk.image("ui/panel_strip", False)],
-                   children=frames + choices + [lock_overlays(count)], id="panel2", active=False)
+                   children=kids + choices + [lock_overlays(count)], id="panel2", active=False)
 
 
 def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_order=None, component="Decorations"):
-    """A last scene decorated by `Decorations`: `categories` are (button colour, icon, [(panel
+    """A last scene decorated by `component` (a decoration variant): `categories` are (button colour, icon, [(panel
     picture, layer on the dish)...]); the dish picture of `size` at `pos` holds one slot a
     category, stacked in `slot_order`; the go-on arrow is the done button and plays the celebration."""
     count = len(categories[0][2])
@@ -140,16 +142,29 @@ def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_orde
     locks = dict(isRewardAvailable=True, RewardButtons=[sk.ref(f"lock{i}") for i in range(count)], AdPopups=[sk.ref("offer"), sk.ref("novideo")],
                  RewardButtonParent=sk.ref("lockparking"),
                  RewardLockID=[count * c + p for c in range(len(categories)) for p in LOCKED_POSITIONS], LevelName=level)
-    if component == "FishFryDecore":
-        fields = dict(panel2=sk.ref("panel2"), plate=sk.ref("dish"), DoneBtn=sk.ref("arrow"), RewardParticle=sk.ref("burst"), **lists,
-                      panel2Spr=panel_sprites, MainSpr=dish_sprites, CheckArr=[0] * len(categories), **locks)
-        operation = "panel2btnClickfun"
-    else:
-        fields = dict(FinalCake=sk.ref("dish"), DoneBtn=sk.ref("arrow"), DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
-                      ParentObj=sk.ref("dragLayer"), **lists, MainSpr=dish_sprites, PanelSpr=panel_sprites,
-                      CheckArr=[0] * len(categories), Panel2Count=count, **locks, RewardPart=sk.ref("unlockPart"))
-        operation = "Panel2BtnClickFun"
+    n_cat, done, checks = len(categories), sk.ref("arrow"), [0] * len(categories)
+    # Each component's fields in their declared order, and its category handler.
+    fields, operation = {
+        "FishFryDecore": (dict(panel2=sk.ref("panel2"), plate=sk.ref("dish"), DoneBtn=done, RewardParticle=sk.ref("burst"), **lists,
+                               panel2Spr=panel_sprites, MainSpr=dish_sprites, CheckArr=checks, **locks), "panel2btnClickfun"),
+        "Decorations": (dict(FinalCake=sk.ref("dish"), DoneBtn=done, DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"),
+                             ParentObj=sk.ref("dragLayer"), **lists, MainSpr=dish_sprites, PanelSpr=panel_sprites,
+                             CheckArr=checks, Panel2Count=count, **locks, RewardPart=sk.ref("unlockPart")), "Panel2BtnClickFun"),
+        # Not lifted while dragged: the choice panel comes after the dish in the file, so a choice is drawn over the dish.
+        "PanCakeDecore": (dict(FinalCake=sk.ref("dish"), DoneBtn=done, DropPart=sk.ref("burst"), Panel2=sk.ref("panel2"), **lists,
+                               MainSpr=dish_sprites, PanelSpr=panel_sprites, CheckArr=checks, **locks), "Panel2BtnClickFun"),
+        "XmasDecore": (dict(Panel2=sk.ref("panel2"), ParentObj=sk.ref("dragLayer"), CakeHit=sk.ref("dish"), DoneBtn=done,
+                            DecorePart=sk.ref("burst"), **lists, panel2spr=panel_sprites, mainspr=dish_sprites, checkArr=checks, **locks),
+                       "Panel2BtnclickFun"),
+        # Each choice's lock waits on the panel itself: one entry per choice identifier.
+        "PaneerTikkaDecore": (dict(MainHit=sk.ref("dish"), panel2=sk.ref("panel2"), DecorePart=sk.ref("burst"), ParentObj=sk.ref("dragLayer"),
+                                   DoneBtn=done, Panel2Part1=sk.ref("panelHalf1"), Panel2Part2=sk.ref("panelHalf2"),
+                                   RewardPart=sk.ref("unlockPart"), **lists, Panel2Spr=panel_sprites, MainSpr=dish_sprites,
+                                   checkArr=checks, Panel2Multiple=count, **locks, RewardParent=[sk.ref("panel2")] * (count * n_cat)),
+                              "Panel2BtnclickFun"),
+    }[component]
     step = sk.node("Decorate", id="step", components=[sk.comp(component, **fields)])
-    objects = [dish, category_row(categories, operation), choice_panel(count, categories[0][2][0][0]), burst, unlock, step, hint]
+    objects = [dish, category_row(categories, operation), choice_panel(count, categories[0][2][0][0], halves=component == "PaneerTikkaDecore"),
+               burst, unlock, step, hint]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
                          finish_dish="dish", finish_hides=["panel2"], pop_ups=reward_popups())
