@@ -21,7 +21,7 @@ import draw_kit as kit  # noqa: E402
 import draw_waffles as waffles  # noqa: E402
 
 BW, BH = 460, 330   # the bowl's canvas; its mouth is the ellipse (230, 112) 200 x 52
-PANW, PANH = 640, 330  # the pan's canvas; its oil lies in (260, 100) 150 x 60
+PANW, PANH = 640, 330  # the pan's canvas; its oil lies in the ellipse (240, 164) 170 x 80
 POTW, POTH = 520, 470  # the pot's canvas; its mouth is the ellipse (260, 70) 190 x 40
 MARINADE = "#E9712F"
 BROTH = "#F2C14E"
@@ -86,8 +86,8 @@ def in_pan(piece_sprite, spots, size):
     return "".join(kit.shadow(x, y + size * 0.28, size * 0.4, 8, 0.18, 3) + emoji_at(piece_sprite, x, y, size, r) for x, y, r in spots)
 
 
-FISH_PAN_SPOTS = [(200, 96, -8), (322, 100, 10)]
-PRAWN_PAN_SPOTS = [(170, 90, -20), (240, 80, 15), (310, 92, 35), (205, 116, 5), (285, 118, -15)]
+FISH_PAN_SPOTS = [(175, 160, -8), (305, 164, 10)]
+PRAWN_PAN_SPOTS = [(175, 148, -20), (242, 136, 15), (308, 150, 35), (205, 184, 5), (280, 186, -15)]
 
 
 def pan_pictures():

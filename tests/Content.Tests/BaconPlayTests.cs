@@ -11,7 +11,7 @@ public sealed class BaconPlayTests
         using var player = new ScriptedPlayer();
         player.Load("Menu");
         player.WaitSeconds(0.5f);
-        player.Press("BaconCutCard");
+        player.PressCard("BaconCutCard");
 
         var scenes = new List<string>();
         int cut = 0, served = 0, decorated = 0;

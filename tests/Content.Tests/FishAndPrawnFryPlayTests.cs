@@ -9,7 +9,7 @@ public sealed class FishAndPrawnFryPlayTests
     {
         player.Load("Menu");
         player.WaitSeconds(0.5f);
-        player.Press(card);
+        player.PressCard(card);
         var scenes = new List<string>();
         player.PlayByHints(() =>
         {

@@ -13,7 +13,7 @@ public sealed class FriesAndBurgerPlayTests
     {
         player.Load("Menu");
         player.WaitSeconds(0.5f);
-        player.Press(card);
+        player.PressCard(card);
         var scenes = new List<string>();
         player.PlayByHints(() =>
         {

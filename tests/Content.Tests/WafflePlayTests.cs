@@ -11,7 +11,7 @@ public sealed class WafflePlayTests
         using var player = new ScriptedPlayer();
         player.Load("Menu");
         player.WaitSeconds(0.5f);
-        player.Press("WaffleMixCard");
+        player.PressCard("WaffleMixCard");
 
         var scenes = new List<string>();
         int mixed = 0, poured = 0, decorated = 0;

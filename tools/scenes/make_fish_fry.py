@@ -120,11 +120,19 @@ def fish_cut():
 
 PAN_POS = (0.4, -0.7)
 PAN_SCALE = 1.25
+OIL_CENTRE = (240, 164)  # in the pan's 640 x 330 canvas
 
 
-def pan_layer(name, sprite, id, alpha_group=True, active=True):
-    comps = [sk.rect(640, 330), sk.image(sprite, False)] + ([sk.comp("UiGroup", Alpha=0)] if alpha_group else [])
-    return sk.node(name, PAN_POS, comps, id=id, scale=PAN_SCALE, active=active)
+def in_pan(x, y):
+    """The world point of canvas point (x, y) of the pan."""
+    return (PAN_POS[0] + (x - 320) * PAN_SCALE / 100, PAN_POS[1] - (y - 165) * PAN_SCALE / 100)
+
+
+def pan_layer(name, sprite, id, active=True):
+    """A layer of the pan's canvas, faded by its UI group, placed on the oil's centre (the drop target) and drawn over the pan."""
+    x, y = OIL_CENTRE
+    comps = [sk.rect(640, 330, pivot=(x / 640, 1 - y / 330)), sk.image(sprite, False), sk.comp("UiGroup", Alpha=0)]
+    return sk.node(name, in_pan(x, y), comps, id=id, scale=PAN_SCALE, active=active)
 
 
 def steam():
@@ -139,8 +147,8 @@ def oil_pour():
 def fish_fry_pan():
     pan = sk.picture("Pan", "kitchen/pan", 640, 330, PAN_POS, scale=PAN_SCALE)
     oil = pan_layer("Oil", "kitchen/pan_fill_oil", "oil")
-    raw = [sk.picture(f"Raw{i}", "fishfry/fish_piece_marinated", 180, 135, (PAN_POS[0] - 1.5 + 1.5 * i, PAN_POS[1] + 0.85), id=f"raw{i}", active=False)
-           for i in (0, 1)]
+    raw = [sk.picture(f"Raw{i}", "fishfry/fish_piece_marinated", 150 * PAN_SCALE, 112 * PAN_SCALE, in_pan(x, y), id=f"raw{i}", active=False,
+                      rotation=-r) for i, (x, y, r) in enumerate([(175, 160, -8), (305, 164, 10)])]
     fried = pan_layer("Fried", "fishfry/pan_fish_fried", "fried")
     bottle = drag_item("0", "kitchen/oil_bottle", 170, 270, (-6.2, -2.6), id="bottle")
     side_plate = sk.picture("PiecesPlate", "kitchen/plate", 460, 300, (5.9, -3.0), scale=0.9)
