@@ -79,7 +79,7 @@ public sealed class FriesAndBurgerPlayTests
         // From Boot, so the ads are set up and a rewarded video is loaded.
         using var player = new ScriptedPlayer();
         player.PlayFromBootToMenu();
-        player.Press("BurgerCard");
+        player.PressCard("BurgerCard");
         player.PlayByHints(() => World.Find("Step2") != null && ScriptedPlayer.Settled, 60f, "the toaster panel shows");
         var toaster = BurgerSecondStep.instance!;
         var overlay = toaster.RewardButtons[3];
