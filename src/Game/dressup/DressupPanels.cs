@@ -224,7 +224,7 @@ public abstract class DressupPanels : RewardLockedChoices
 
     public void DragButton() => _drag.Follow();
 
-    /// <summary>The choice let go: it dresses its part when it lies close enough to the drop target, and glides back in every case.</summary>
+    /// <summary>The choice let go: it dresses its part when it lies close enough to the drop target, and glides back in every case (with a soft slide when it dressed nothing).</summary>
     public void EndDragButton()
     {
         var button = _drag.Current;
@@ -248,6 +248,7 @@ public abstract class DressupPanels : RewardLockedChoices
             if (SaveSpriteMode) SetDressPartID(CurPartID, CurDragIndex);
             Dressed();
         }
+        else SettingsManager.Instance?.SlideSnd();
         AfterDrop();
     }
 
