@@ -175,6 +175,55 @@ public sealed class BurgerStepTests
         Assert.Equal(appliance == "bun toaster" ? "bun 2" : null, SpriteOf(a.ServedBun));
     }
 
+    [Theory]
+    [InlineData("the fries box pops up", PototoFry.BoxPopSeconds)]
+    [InlineData("the tray slides in", PototoFry.PlateSlideSeconds)]
+    [InlineData("a burger layer pops up", BurgerFirstStep.LayerPopSeconds)]
+    [InlineData("serving follows the switched-off toaster", BurgerPanels.ToasterLingerSeconds)]
+    public void The_burger_family_takes_its_time(string process, float seconds)
+    {
+        using var host = Host();
+        Func<bool> done;
+        switch (process)
+        {
+            case "the fries box pops up":
+            {
+                var (step, _) = Fryer(host);
+                step.OwenBunClick(0);
+                done = () => step.FriesObj.LocalScale == Vector3.One;
+                break;
+            }
+            case "the tray slides in":
+            {
+                var (step, _) = Fryer(host);
+                step.OwenBunClick(0);
+                done = () => step.FinalPlate.Position == step.FinalPos.Position;
+                break;
+            }
+            case "a burger layer pops up":
+            {
+                var step = BurgerStep(host);
+                BuildDrop(step, 0, 0);
+                done = () => step.TableMainObj[0].LocalScale == Vector3.One;
+                break;
+            }
+            default:
+            {
+                var root = new SceneObject("Burger");
+                var panels = root.AddComponent<BurgerPanels>();
+                (panels.Step1, panels.Step2, panels.Step3) = (new SceneObject("Step1", root), new SceneObject("Step2", root), new SceneObject("Step3", root));
+                panels.Step3.SetActive(false);
+                panels.LeaveStep2();
+                done = () => panels.Step3.ActiveSelf && !panels.Step2.ActiveSelf;
+                break;
+            }
+        }
+        host.RunSeconds(seconds - 0.05f);
+        Assert.False(done(), $"{process} before {seconds} s");
+        host.RunSeconds(0.1f);
+        Assert.True(done(), $"{process} after {seconds} s");
+    }
+
     [Fact]
     public void The_bun_toaster_offers_its_buns_locked_ones_covered_puts_the_chosen_bun_in_and_records_the_toast_when_switched_off()
     {

@@ -56,7 +56,9 @@ public sealed class PotatoCutStepTests
     {
         var (host, step) = Build();
         using var _host = host;
-        host.RunSeconds(PototoPeel.FirstHintDelay);
+        host.RunSeconds(PototoPeel.FirstHintDelay - 0.45f);
+        Assert.Empty(HintPath(step));
+        host.RunSeconds(0.15f);
         Assert.Equal([Tool(step, 0).Position, BoardAt], HintPath(step));
 
         Assert.True(Drop(step, Tool(step, 0), BoardAt + new Vector3(1.5f, 0, 0)));
@@ -153,7 +155,9 @@ public sealed class PotatoCutStepTests
         step.SplitImage = Enumerable.Range(0, 4).Select(i => Picture("Piece" + i, root, BoardAt)).ToArray();
         step.MoveSpl = Enumerable.Range(0, 4).Select(i => Picture("Aside" + i, root, new Vector3(i, 2, 0))).ToArray();
 
+        Tool(step, 2).SetActive(false);
         step.ShowKnifeAnim();
+        Assert.True(Tool(step, 2).ActiveSelf, "the knife shows again after its animation");
         host.RunSeconds(PototoPeel.PieceMoveSeconds + 0.05f);
         Assert.Equal((1, false), (step.count, step.AnimArr[0].ActiveSelf));
         Assert.Equal(new Vector3(1, 2, 0), step.SplitImage[1].Position);

@@ -13,7 +13,7 @@ public sealed class BurgerPanels : Component
     public SceneObject Step3 = null!;
 
     /// <summary>Seconds the switched-off toaster stays on screen before serving.</summary>
-    public float ToasterLingerSeconds = 0.8f;
+    public const float ToasterLingerSeconds = 0.8f;
 
     public void LeaveStep1()
     {

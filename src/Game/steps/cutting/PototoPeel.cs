@@ -107,7 +107,7 @@ public sealed class PototoPeel : Component
         AnimKnife?.SetActive(false);
         if (count < SplitImage.Length && count < MoveSpl.Length) SplitImage[count].moveTo(SplitImage[count], MoveSpl[count].Position, PieceMoveSeconds);
         if (Knife != null) Knife.Enabled = false;
-        _drag.Item?.SetActive(true);
+        GameObj[KnifeTool].SetActive(true);
         if (count != KnifeAnimations) return;
         CutKnife = true;
         GameObj[KnifeTool].EnableDrag(false);
