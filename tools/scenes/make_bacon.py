@@ -12,7 +12,7 @@ import scenekit as sk
 
 BOARD_POS = (-1.0, -3.0)
 TRAY_POS = (-6.6, -3.0)
-PIECE_POS = [(-6.6, -2.55), (-6.6, -3.45)]
+PIECE_POS = [(-6.6, -2.42), (-6.6, -3.58)]
 KNIFE_POS = (4.2, -3.0)
 PLATE_POS = (5.4, -3.0)
 # Where the four halves lie on the plate (its 460 x 300 picture, centre at the origin).
@@ -20,7 +20,7 @@ ON_PLATE = [(-0.52, 0.22, -8), (0.54, 0.26, 6), (-0.54, -0.3, 4), (0.52, -0.26, 
 
 
 def bacon_cut():
-    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=0.62)
+    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=(0.62, 0.72))
     board = sk.node("Board", BOARD_POS, [sk.rect(600, 400), sk.image("kitchen/cutting_board", False)], id="board")
     pieces = [drag_item(str(i), "food/bacon_cooked", 280, 150, p, id=f"piece{i}") for i, p in enumerate(PIECE_POS)]
     knife = drag_item("2", "knife", 240, 240, KNIFE_POS, id="knife", rotation=-30)
