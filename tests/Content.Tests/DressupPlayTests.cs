@@ -35,11 +35,11 @@ public sealed class DressupPlayTests : IDisposable
         }, 240f, "back on Menu after " + card);
     }
 
+    /// <summary>From Menu, presses the card and waits, closing the ad between, until its scene is uncovered.</summary>
     private void OpenAgain(string card, string scene)
     {
         _player.PressCard(card);
-        _player.WaitForScene(scene, 5f);
-        _player.WaitOutLoadingScreen(5f);
+        _player.PlayByHints(() => Scenes.ActiveSceneName == scene && ScriptedPlayer.Settled, 10f, scene + " is uncovered");
     }
 
     private static string[] Worn(DressupPanels step) =>
@@ -93,6 +93,7 @@ public sealed class DressupPlayTests : IDisposable
         Assert.All(dressed, Assert.NotEmpty);
         Assert.All(Enumerable.Range(0, 6), part => Assert.NotEqual(-1, Prefs.GetInt($"DressClassic{part}DRESSUP", -1)));
         Assert.False(Prefs.HasKey("Dress0DRESSUP"));
+        Assert.Equal(6, ((SilentAudioOutput)Audio.Output).Played.Count(p => p.ClipName == "drop"));
 
         OpenAgain("DressClassicCard", "DressClassic");
         Assert.Equal(dressed, Worn(DressupManager.instance!));
@@ -114,5 +115,33 @@ public sealed class DressupPlayTests : IDisposable
         OpenAgain("HairSalonCard", "HairSalon");
         Assert.Equal(look, Worn(DressupManagerHairSaloon5.instance!));
         Assert.Single(World.FindComponents<DressupPanels>());
+    }
+
+    [Fact]
+    public void A_locked_choice_of_the_chef_is_freed_for_good_by_a_rewarded_video_and_then_dresses_the_chef()
+    {
+        _player.Load("Boot");
+        _player.PlayByHints("Menu", 10f);
+        OpenAgain("DressCard", "Dress");
+        var step = World.FindComponent<DressupManagerNew>()!;
+        _player.Press("PartBtn-2");
+        var overlay = step.RewardButtons[3];
+        Assert.Equal(("19", true), (overlay.Name, overlay.ActiveInHierarchy));
+        _player.Drag("19", "Chef");
+        Assert.False(step.IsDressed(2));
+
+        _player.Press(overlay);
+        _player.Press("RewardOffer", "Card/Play");
+        _player.WaitUntil(() => _player.Host.Logged("HandleRewardBasedVideoClosed event received"), 15f, "the video has played to its end");
+        _player.WaitFrames(2);
+        Assert.Equal(1, Prefs.GetInt("REWARDDress19"));
+        Assert.False(overlay.ActiveInHierarchy);
+
+        _player.Drag("19", "Chef");
+        Assert.Equal(step.panel3partsSprs[19], step.ModelParts[2].GetSprite());
+        _player.Press("PartBtn-3");
+        Assert.True(step.RewardButtons[3].ActiveInHierarchy, "the other parts keep their locks");
+        _player.Press("PartBtn-2");
+        Assert.DoesNotContain(step.RewardButtons, o => o.ActiveInHierarchy && o.Name == "19");
     }
 }
