@@ -127,11 +127,7 @@ public class NewMixingManager : Component
     }
 
     /// <summary>Each update of the content's fade: the picture left in the item empties as the bowl fills.</summary>
-    public void ValueUpdateFun()
-    {
-        var shown = MainContent[CurrId].GetComponent<Image>()!.RenderAlpha;
-        AnimContentInVis.At(CurrId)?.FillValue(1f - shown);
-    }
+    public void ValueUpdateFun() => ContentReveal.Follow(MainContent[CurrId], AnimContentInVis.At(CurrId));
 
     /// <summary>The item's time is over: its sound stops and the emptied item is back on the table, no longer draggable.</summary>
     public void NextStep()
@@ -143,9 +139,7 @@ public class NewMixingManager : Component
                 for (var i = 0; i < CurrId; i++) MainContent[i].SetActive(false);
             Mixpart.SetActive(false);
         }
-        TableItems[CurrId].SetActive(true);
-        CurrAnim[CurrId].SetActive(false);
-        InVisCurrItems.At(CurrId)?.SetActive(false);
+        ContentReveal.End(TableItems[CurrId], CurrAnim[CurrId], InVisCurrItems.At(CurrId));
     }
 
     /// <summary>The loader bar is full.</summary>
@@ -164,10 +158,7 @@ public class NewMixingManager : Component
         item.EnableDrag(false);
         item.SetActive(false);
         var seconds = AnimTime[CurrId];
-        CurrAnim[CurrId].SetActive(true);
-        MainContent[CurrId].FadeTo(0f, 1f, seconds);
-        if (AnimContentInVis.At(CurrId) != null)
-            MainContent[CurrId].ValueUpdate(0f, 1f, seconds, Owner, nameof(ValueUpdateFun));
+        ContentReveal.Start(CurrAnim[CurrId], MainContent[CurrId], AnimContentInVis.At(CurrId), seconds, Owner, nameof(ValueUpdateFun));
         if (MixVal.At(CurrId) == 1)
         {
             SettingsManager.Instance?.PlayLoopSnd(MixMachine ? MachineSound : StirSound);
