@@ -66,8 +66,8 @@ public sealed class PotatoPeeling : Component
         if (CurrId == Peeler && PotatoAnim.ActiveSelf && _drag.InReach(Table, BoardRadius)) Stroke();
         else if (CurrId is 0 or 1 && !PeelStart && _drag.InReach(Table, BoardRadius)) OntoBoard(item);
         else if (CurrId == Peeled && _drag.InReach(Bowl, BowlRadius)) IntoBowl(item);
-        else ShowNextHint();
         _drag.PutBack();
+        ShowNextHint();
     }
 
     private void Stroke()
@@ -75,15 +75,10 @@ public sealed class PotatoPeeling : Component
         PotatoAnim.GetComponent<Image>()!.Sprite = PeelingSpr[PeelCount];
         PeelCount++;
         SettingsManager.Instance?.DropSnd();
-        if (PeelCount < PeelStrokes)
-        {
-            ShowNextHint();
-            return;
-        }
+        if (PeelCount < PeelStrokes) return;
         PropsArr[Peeler].EnableDrag(false);
         FinalPotato.SetActive(true);
         PotatoAnim.SetActive(false);
-        ShowNextHint();
     }
 
     private void OntoBoard(SceneObject potato)
@@ -95,7 +90,6 @@ public sealed class PotatoPeeling : Component
         PeelStart = true;
         PotatoAnim.SetActive(true);
         potato.SetActive(false);
-        ShowNextHint();
     }
 
     private void IntoBowl(SceneObject peeled)
@@ -106,11 +100,9 @@ public sealed class PotatoPeeling : Component
         if (!BowlPotato[0].ActiveSelf)
         {
             BowlPotato[0].SetActive(true);
-            ShowPotatoHint();
             return;
         }
         BowlPotato[1].SetActive(true);
-        HandAnim.HideHand();
         if (_done) return;
         _done = true;
         OnComplete.Invoke();
@@ -122,6 +114,7 @@ public sealed class PotatoPeeling : Component
         if (PotatoAnim.ActiveSelf) HandAnim.arrowhandAnim(PropsArr[Peeler], Table, HintSeconds);
         else if (PropsArr[Peeled].ActiveSelf) HandAnim.arrowhandAnim(PropsArr[Peeled], Bowl, HintSeconds);
         else if (!_done) ShowPotatoHint();
+        else HandAnim.HideHand();
     }
 
     /// <summary>From the first potato still on the table (the second once the first is taken) to the board.</summary>

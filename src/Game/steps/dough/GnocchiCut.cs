@@ -83,8 +83,8 @@ public sealed class GnocchiCut : Component
         var item = _drag.Item!;
         if (CurrId == Dough && _drag.InReach(TableHit, DropRadius)) OntoTable(item);
         else if (CurrId == Knife && _drag.InReach(TableHit, DropRadius)) Cut(item);
-        else ShowNextHint();
         _drag.PutBack();
+        ShowNextHint();
     }
 
     /// <summary>A cut's time is over: its piece lies cut; after the seventh the last two are cut and the step ends.</summary>
@@ -112,7 +112,6 @@ public sealed class GnocchiCut : Component
         RollObj.SetActive(true);
         dough.SetActive(false);
         Arrow.SetActive(true);
-        ShowNextHint();
     }
 
     /// <summary>One rubbing event on the strand, its scale read as the event begins.</summary>

@@ -69,8 +69,8 @@ public sealed class GnocchiRolling : Component
         var item = _drag.Item!;
         if (CurrId == ShapeId && _drag.InReach(Plate1, DropRadius)) OntoPlate(item);
         else if (CurrId is >= 0 and < ShapeId && !StartDrag && CutCount < FinalRollArr.Length && _drag.InReach(Hit, DropRadius)) OntoBoard(item);
-        else ShowNextHint();
         _drag.PutBack();
+        ShowNextHint();
     }
 
     public void OnBeginDragShape(SceneObject obj) => _rub.Begin(obj, null, HandAnim);
@@ -109,7 +109,6 @@ public sealed class GnocchiRolling : Component
         RollingObj1.SetActive(true);
         RollingObj1.setAlpha(1f);
         RollingObj1.EnableDrag(true);
-        ShowNextHint();
     }
 
     private void OntoPlate(SceneObject shape)
@@ -120,13 +119,7 @@ public sealed class GnocchiRolling : Component
         StartDrag = false;
         FinalRollArr[CutCount].SetActive(true);
         CutCount++;
-        if (CutCount < FinalRollArr.Length)
-        {
-            ShowBallHint();
-            return;
-        }
-        HandAnim.HideHand();
-        OnComplete.Invoke();
+        if (CutCount == FinalRollArr.Length) OnComplete.Invoke();
     }
 
     /// <summary>The rub while a ball is rolled, the shape to the plate once it is whole, or the next ball.</summary>
@@ -134,13 +127,13 @@ public sealed class GnocchiRolling : Component
     {
         if (_rolling) HandAnim.rubHandAnim(RollingObj1, RubSeconds);
         else if (StartDrag) HandAnim.arrowhandAnim(RollingObj2, Plate1, HintSeconds);
-        else ShowBallHint();
+        else if (CutCount < FinalRollArr.Length) ShowBallHint();
+        else HandAnim.HideHand();
     }
 
-    /// <summary>From a ball still on its plate (the plate's children named with numbers) to the board, while shapes are still wanted.</summary>
+    /// <summary>From a ball still on its plate (the plate's children named with numbers) to the board.</summary>
     private void ShowBallHint()
     {
-        if (CutCount >= FinalRollArr.Length) return;
         var ball = plate.Children.FirstOrDefault(b => b.ActiveSelf && StepDrag.IdOf(b) is >= 0 and < ShapeId);
         HandAnim.arrowhandAnim(ball ?? plate, Hit, HintSeconds);
     }

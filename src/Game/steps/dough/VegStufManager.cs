@@ -75,7 +75,8 @@ public sealed class VegStufManager : Component
     public void knifeEndDrag()
     {
         if (!_drag.IsHolding) return;
-        if (knifecnt < KnifeStrokes && _drag.InReach(Roll, DropRadius))
+        var cut = knifecnt < KnifeStrokes && _drag.InReach(Roll, DropRadius);
+        if (cut)
         {
             SettingsManager.Instance?.PlayLoopSnd(KnifeSound);
             curobj!.SetActive(false);
@@ -85,8 +86,8 @@ public sealed class VegStufManager : Component
             Roll.SetSprite(RollSprs[knifecnt], 100, true);
             CallLater(nameof(knifeOff), StrokeSeconds);
         }
-        else HandShow();
         _drag.PutBack();
+        if (!cut) HandShow();
     }
 
     /// <summary>A stroke's time is over: the next stroke is offered, or after the fourth the roll is offered for pressing.</summary>
@@ -137,22 +138,22 @@ public sealed class VegStufManager : Component
     public void EndDragItems()
     {
         if (!_drag.IsHolding) return;
-        if (knifecnt is >= KnifeStrokes and <= LastFilling && _drag.InReach(Roll, DropRadius))
+        var added = knifecnt is >= KnifeStrokes and <= LastFilling && _drag.InReach(Roll, DropRadius);
+        if (added)
         {
             SettingsManager.Instance?.BtnClickSnd();
             curobj!.SetActive(false);
             TableObjs[knifecnt].EnableDrag(false);
             knifecnt++;
             Roll.SetSprite(RollSprs[knifecnt], 100, true);
-            if (knifecnt > LastFilling)
-            {
-                SettingsManager.Instance?.StopLoopSnd();
-                OfferRoll();
-            }
-            else HandShow();
         }
-        else HandShow();
         _drag.PutBack();
+        if (knifecnt <= LastFilling) HandShow();
+        else if (added)
+        {
+            SettingsManager.Instance?.StopLoopSnd();
+            OfferRoll();
+        }
     }
 
     private void OfferRoll()

@@ -70,9 +70,10 @@ public sealed class SeekhKababMixer : Component
     {
         if (!_drag.IsHolding) return;
         var item = _drag.Item!;
-        if (_drag.InReach(BowlHit, DropRadius)) Pour(item);
-        else Offer(curCount);
+        var poured = _drag.InReach(BowlHit, DropRadius);
+        if (poured) Pour(item);
         _drag.PutBack();
+        if (!poured) Offer(curCount);
     }
 
     public void ValueUpdateFun() => ContentReveal.Follow(MainContent[CurrId], AnimContentInVis.At(CurrId));
