@@ -90,19 +90,26 @@ public sealed class JuiceMaking : Component
 
     public void Drag() => _drag.Follow();
 
-    /// <summary>The glass let go: the first place whose box it lies in takes it; it goes back where it was in every case.</summary>
+    /// <summary>
+    /// The glass let go: the first place whose box it lies in takes it, and the glass waits back where
+    /// it was; let go between places, it glides back there with a soft slide.
+    /// </summary>
     public void EndDrag()
     {
         var glass = _drag.Current;
         if (glass == null) return;
         var dropped = glass.Position;
+        var home = _drag.StartPosition;
         _drag.PutBack();
         for (var i = 0; i < juicepos.Length; i++)
         {
             if (!AtPlace(dropped, juicepos[i])) continue;
             Place(i);
-            break;
+            return;
         }
+        glass.Position = dropped;
+        glass.resetObjPos(home, false);
+        SettingsManager.Instance?.SlideSnd();
     }
 
     /// <summary>Shows the arrow at the button of the place being filled.</summary>

@@ -33,14 +33,15 @@ public sealed class JuiceMakingTests
     [InlineData(-1f, 0.99f, 1)]
     [InlineData(0f, -1f, -1)]
     [InlineData(-1f, 1.01f, -1)]
-    public void The_glass_is_taken_by_the_first_place_whose_box_it_lies_in_and_goes_back_in_every_case(float x, float y, int place)
+    public void The_glass_is_taken_by_the_first_place_whose_box_it_lies_in_and_is_back_home_in_every_case(float x, float y, int place)
     {
         using var rig = new JuiceRig();
         rig.Choose(0);
         rig.DropGlassAt(x, y);
+        rig.Host.RunSeconds(0.35f);
 
         Assert.Equal(place, rig.Step.EnableId);
-        Assert.Equal(new System.Numerics.Vector3(0, -3, 0), rig.Step.Glass.Position);
+        Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(0, -3, 0), rig.Step.Glass.Position) < 1e-4f, "the glass is home");
         Assert.Equal(place < 0, rig.Step.Glass.ActiveSelf);
     }
 
