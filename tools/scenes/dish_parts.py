@@ -97,10 +97,10 @@ def reward_popups(step="step", prefix=""):
     return [offer, sk.prefab("Ads/NoVideo", id=prefix + "novideo")]
 
 
-def category_row(categories, operation, step="step"):
+def category_row(categories, operation, step="step", id=None):
     """The pulsing category buttons along the top, each bound to the step's category handler with its number."""
     x0 = -1.3 * (len(categories) - 1)
-    return sk.node("Categories", children=[
+    return sk.node("Categories", id=id, children=[
         pulsing_button(f"Category{n}", f"ui/category_{colour}", 220, (x0 + 2.6 * n, 3.9),
                        [sk.listener(step, operation, n)], speed=3 + 0.4 * n, pulse=0.035,
                        children=[sk.picture("Icon", icon, 150, 150, (0, 0.1))])
@@ -164,7 +164,7 @@ def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_orde
                               "Panel2BtnclickFun"),
     }[component]
     step = sk.node("Decorate", id="step", components=[sk.comp(component, **fields)])
-    objects = [dish, category_row(categories, operation), choice_panel(count, categories[0][2][0][0], halves=component == "PaneerTikkaDecore"),
+    objects = [dish, category_row(categories, operation, id="categories"), choice_panel(count, categories[0][2][0][0], halves=component == "PaneerTikkaDecore"),
                burst, unlock, step, hint]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
-                         finish_dish="dish", finish_hides=["panel2"], pop_ups=reward_popups())
+                         finish_dish="dish", finish_hides=["panel2", "categories"], pop_ups=reward_popups())

@@ -153,7 +153,7 @@ def serving_popups():
 
 def scene():
     objects = [dough_phase(), toppings_phase(), oven_phase(), serving_phase(), sequencer()]
-    return sk.step_scene("backgrounds/kitchen_warm", objects, finish_dish="servePizza", finish_hides=["servePanel", "serveArrow"],
+    return sk.step_scene("backgrounds/kitchen_warm", objects, finish_dish="servePizza", finish_hides=["servingPhase"],
                          pop_ups=tc.reward_popups() + serving_popups())
 
 
