@@ -22,7 +22,7 @@ import draw_waffles as waffles  # noqa: E402
 
 BW, BH = 460, 330   # the bowl's canvas; its mouth is the ellipse (230, 112) 200 x 52
 PANW, PANH = 640, 330  # the pan's canvas; its oil lies in the ellipse (240, 164) 170 x 80
-POTW, POTH = 520, 470  # the pot's canvas; its mouth is the ellipse (260, 70) 190 x 40
+POTW, POTH = 520, 470  # the pot's canvas; its mouth is the ellipse (260, 130) 200 x 56 (kit.POT_RIM)
 MARINADE = "#E9712F"
 BROTH = "#F2C14E"
 
@@ -226,7 +226,8 @@ def pictures():
     body, defs = cut_fish()
     yield "fishfry/fish_cut", 400, 220, body, defs
     for name, body in soup_contents():
-        yield name, POTW, POTH, body, ""
+        # Drawn about y = 72, the contents sit inside the pot's rim once lowered.
+        yield name, POTW, POTH, f'<g transform="translate(0 68)">{body}</g>', ""
     yield from soup_layers()
 
 
