@@ -147,6 +147,20 @@ public class FishCutTests
         Assert.False(b.Step.FishMixOver);
     }
 
+    /// <summary>Each process of the step and the seconds it takes.</summary>
+    [Theory]
+    [InlineData("the knife cuts the fish on the board", 2f)]
+    public void Each_process_takes_its_time(string process, float seconds)
+    {
+        using var b = Build();
+        b.Drop(b.RawFish[0], b.Step.plate1);
+        b.Drop(b.Step.Knife, b.Step.plate1);
+        var started = Clock.Time;
+        while (b.Step.FishAnim.ActiveSelf && Clock.Time - started < 10f) b.Host.StepFrames();
+        Assert.Equal(seconds, Clock.Time - started, 0.05f);
+        Assert.True(b.Step.AfterCutObj.ActiveSelf, process);
+    }
+
     [Theory]
     [InlineData("the same two ends asked again on every drag event over the bowl restarted the hint")]
     [InlineData("a hint with other ends must start fresh")]
