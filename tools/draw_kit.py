@@ -594,7 +594,9 @@ for _f in ("water", "masala", "green", "cream", "egg"):
 # oven: 660 x 800 canvas, body 30..630 x 20..640; the open door hangs below to y 790
 
 
-def oven_body(open_door):
+def oven_body(open_door, with_door=True):
+    """The oven shut, or open with its door fallen towards the viewer (`with_door` False: the open
+    oven whose door is a picture of its own)."""
     body, bodyd, panel = RED, "#C4362E", "#FFF4E0"
     out = [shadow(330, 650, 300, 26, 0.22)]
     out.append(rect(40, 600, 50, 56, 14, fill="#3E4852"))
@@ -611,12 +613,7 @@ def oven_body(open_door):
     out.append(circle(352, 99, 16, fill="#7CE08A"))
     out.append(rect(378, 90, 54, 18, 9, fill="#7CE08A", op=0.8))
     if not open_door:
-        out.append(rect(64, 186, 532, 420, 34, fill=light(body, 0.12), stroke=dark(bodyd, 0.3), sw=6))
-        out.append(rect(104, 262, 452, 300, 26, fill="#3E4852", stroke="#2F3840", sw=6))
-        out.append(path("M150,540 L260,290 L320,290 L210,540 Z", WHITE, op=0.14))
-        out.append(path("M250,540 L330,340 L360,340 L280,540 Z", WHITE, op=0.1))
-        out.append(rect(140, 206, 380, 32, 16, fill=STEEL, stroke=STEEL_DARK, sw=5))
-        out.append(rect(160, 212, 300, 8, 4, fill=WHITE, op=0.6))
+        out.append(oven_door())
     else:
         # the cavity: back wall, side walls, racks and a warm light
         out.append(rect(64, 186, 532, 420, 30, fill="#4A3430"))
@@ -630,12 +627,25 @@ def oven_body(open_door):
             out.append(path(f"M{110},{y + 40} L{150},{y} L{510},{y} L{550},{y + 40}", None, STEEL, 8))
             for x in range(190, 500, 60):
                 out.append(line(x, y, x - 10 + (x - 330) * 0.1, y + 40, STEEL, 5, 0.7))
+        if not with_door:
+            return "".join(out)
         # the door, hinged at the bottom, falls open towards the viewer
         out.append(poly([(60, 606), (600, 606), (640, 790), (20, 790)], fill=light(body, 0.12), stroke=dark(bodyd, 0.3), sw=6))
         out.append(poly([(110, 622), (550, 622), (580, 750), (80, 750)], fill="#3E4852"))
         out.append(poly([(160, 740), (230, 630), (270, 630), (200, 740)], fill=WHITE, op=0.12))
         out.append(rect(130, 758, 400, 24, 12, fill=STEEL, stroke=STEEL_DARK, sw=5))
     return "".join(out)
+
+
+def oven_door():
+    """The shut door of the oven, with its window and handle, where it sits on the oven's canvas."""
+    body, bodyd = RED, "#C4362E"
+    return (rect(64, 186, 532, 420, 34, fill=light(body, 0.12), stroke=dark(bodyd, 0.3), sw=6) +
+            rect(104, 262, 452, 300, 26, fill="#3E4852", stroke="#2F3840", sw=6) +
+            path("M150,540 L260,290 L320,290 L210,540 Z", WHITE, op=0.14) +
+            path("M250,540 L330,340 L360,340 L280,540 Z", WHITE, op=0.1) +
+            rect(140, 206, 380, 32, 16, fill=STEEL, stroke=STEEL_DARK, sw=5) +
+            rect(160, 212, 300, 8, 4, fill=WHITE, op=0.6))
 
 
 def oven_glow():

@@ -78,6 +78,55 @@ def with_components(doc, obj_id, *components):
     raise KeyError(obj_id)
 
 
+# ---------------------------------------------------------------- a set-driven mixing scene
+
+BOWL_POS = (0, -0.9)
+BOWL_SCALE = 1.15
+MIX_DRAG = dict(begin="BeginDragItems", drag="onDragItems", end="DropItems")
+
+
+def held_over(name, sprite, w, h, pos, id, rotation=120, active=False):
+    """An item tipped over the bowl or pan while it pours, rocking gently."""
+    return sk.node(name, pos, id=id, active=active, children=[
+        sk.node("Held", components=[sk.rect(w, h), sk.image(sprite, False), animator("StepPour")], rotation=rotation)])
+
+
+def mixing_item(i, sprite, w, h, pos):
+    """A table item of the set-driven mixing step (it names the items by their place itself)."""
+    return sk.node(f"Item{i}", pos, [sk.rect(w, h), sk.image(sprite), sk.comp("EventTrigger", Entries=drag_entries(**MIX_DRAG))], id=f"item{i}")
+
+
+def mixing_scene(items, sets, finished_sprite, go_on, tool_sprite="kitchen/wooden_spoon", background="backgrounds/kitchen_warm"):
+    """A bowl filled set by set by `MixingManager`: each item is (name, table picture, (w, h), place,
+    what it leaves in the bowl, seconds); the last item is the tool that mixes (`tool_sprite`, shaking
+    in the bowl); done shows `finished_sprite` and the go-on arrow leads to `go_on`."""
+    n = len(items)
+    tool = n - 1
+    contents = [(f"Content{i}", item[4], f"content{i}", True) for i, item in enumerate(items)]
+    bowl = layers("Bowl", BOWL_POS, 460, 330, [("Back", "kitchen/bowl_back", None, True)] + contents +
+                  [("Front", "kitchen/bowl_front", None, True)], id="bowl", scale=BOWL_SCALE)
+    pours = [held_over(f"Pour{i}", sprite, w, h, (BOWL_POS[0] - 0.3, BOWL_POS[1] + 2.6), f"pour{i}")
+             for i, (_, sprite, (w, h), *_r) in enumerate(items[:tool])]
+    stirring = sk.node("Stirring", (BOWL_POS[0] + 0.3, BOWL_POS[1] + 1.2), id="mixpart", active=False, children=[
+        sk.node("Spoon", components=[sk.rect(220, 270), sk.image(tool_sprite, False), animator("StepJiggle")], rotation=-25)])
+    table_items = [mixing_item(i, sprite, w, h, pos) for i, (_, sprite, (w, h), pos, *_r) in enumerate(items)]
+    table = sk.node("Table", id="tableGroup", children=[bowl, *pours, stirring, *table_items])
+    finished = sk.node("Finished", (0, -0.4), id="finished", active=False, children=[
+        sk.picture("Marinade", finished_sprite, 460, 330, scale=1.45)])
+    sparkle = sk.node("Sparkle", id="sparkle", components=[sk.comp(
+        "ParticleEffect", Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4, Gravity=2, Size=0.45, Burst=30)])
+    done = pulsing_button("DoneButton", "ui/button_done", 220, (8.0, -3.75), id="done", active=False, on_click=[
+        sk.listener("settingsPanel", "RevealSnd"), sk.listener("step", "PlayReveal", sk.ref("finished")), sk.listener("step", "ShowFinalGroup")])
+    step = sk.node("Marinade", id="step", components=[sk.comp(
+        "MixingManager", groups=[sk.ref("tableGroup"), sk.ref("finished")],
+        TableItems=[sk.ref(f"item{i}") for i in range(n)], BowlItems=[sk.ref(f"content{i}") for i in range(n)],
+        BowlItemsAnim=[sk.ref(f"pour{i}") for i in range(tool)], nextBtn=sk.ref("arrow"), doneBtn=sk.ref("done"),
+        MixPart=sk.ref("mixpart"), Bowl=sk.ref("bowl"), HandArrow=sk.ref("hand"), Panel=sk.ref("finished"),
+        rewP=sk.comp_ref("sparkle", "ParticleEffect"), ItemSeperator=sets, MixingToolID=tool,
+        AnimTime=[item[5] for item in items], OnComplete=[sk.listener("step", "ShowDoneBtn")])])
+    return sk.step_scene(background, [table, finished, sparkle, done, step], go_on=go_on)
+
+
 # ---------------------------------------------------------------- a decoration scene
 
 LOCKED_POSITIONS = (3, 4)  # in every category the last two choices wait behind a rewarded video

@@ -11,28 +11,12 @@ and "PrawnFryDecore".
 Positions are world units (1 = 100 design pixels, origin at the centre, y up); sizes design pixels.
 The table's top edge lies at y = -1.1 in the kitchen backgrounds.
 """
-from dish_parts import animator, decoration_scene, drag_entries, drag_item, layers, pulsing_button
+from dish_parts import animator, decoration_scene, drag_entries, drag_item, held_over, mixing_scene, pulsing_button
 import scenekit as sk
-
-BOWL_POS = (0, -0.9)
-BOWL_SCALE = 1.15
-MIX_DRAG = dict(begin="BeginDragItems", drag="onDragItems", end="DropItems")
-
-
-def held_over(name, sprite, w, h, pos, id, rotation=120, active=False):
-    """An item tipped over the bowl or pan while it pours, rocking gently."""
-    return sk.node(name, pos, id=id, active=active, children=[
-        sk.node("Held", components=[sk.rect(w, h), sk.image(sprite, False), animator("StepPour")], rotation=rotation)])
-
-
-def mixing_item(i, sprite, w, h, pos):
-    """A table item of the set-driven mixing step (it names the items by their place itself)."""
-    return sk.node(f"Item{i}", pos, [sk.rect(w, h), sk.image(sprite), sk.comp("EventTrigger", Entries=drag_entries(**MIX_DRAG))], id=f"item{i}")
-
 
 # ---------------------------------------------------------------- the marinades (MixingManager)
 
-# Each item: name, table picture, size, place on the table, what it leaves in the bowl, seconds.
+# Each item: name, table picture, size, place on the table, what it leaves in the bowl, seconds (dish_parts.mixing_scene).
 FISH_MARINADE = [
     ("Chili", "kitchen/spice_jar_red", (180, 220), (-5.6, -3.0), "fishfry/bowl_chili", 2),
     ("Turmeric", "kitchen/spice_jar_yellow", (180, 220), (-3.2, -3.2), "fishfry/bowl_turmeric", 2),
@@ -48,35 +32,6 @@ PRAWN_MARINADE = [
     ("Lemon", "lemon", (200, 200), (-2.8, -3.1), "fishfry/bowl_lemon", 2),
     ("Spoon", "kitchen/wooden_spoon", (200, 240), (4.6, -3.0), "prawns/bowl_marinated", 3),
 ]
-
-
-def marinade(items, sets, finished_sprite, go_on):
-    """A marinade mixed in the bowl by `MixingManager`; the last item is the spoon that stirs."""
-    n = len(items)
-    tool = n - 1
-    contents = [(f"Content{i}", item[4], f"content{i}", True) for i, item in enumerate(items)]
-    bowl = layers("Bowl", BOWL_POS, 460, 330, [("Back", "kitchen/bowl_back", None, True)] + contents +
-                  [("Front", "kitchen/bowl_front", None, True)], id="bowl", scale=BOWL_SCALE)
-    pours = [held_over(f"Pour{i}", sprite, w, h, (BOWL_POS[0] - 0.3, BOWL_POS[1] + 2.6), f"pour{i}")
-             for i, (_, sprite, (w, h), *_r) in enumerate(items[:tool])]
-    stirring = sk.node("Stirring", (BOWL_POS[0] + 0.3, BOWL_POS[1] + 1.2), id="mixpart", active=False, children=[
-        sk.node("Spoon", components=[sk.rect(220, 270), sk.image("kitchen/wooden_spoon", False), animator("StepJiggle")], rotation=-25)])
-    table_items = [mixing_item(i, sprite, w, h, pos) for i, (_, sprite, (w, h), pos, *_r) in enumerate(items)]
-    table = sk.node("Table", id="tableGroup", children=[bowl, *pours, stirring, *table_items])
-    finished = sk.node("Finished", (0, -0.4), id="finished", active=False, children=[
-        sk.picture("Marinade", finished_sprite, 460, 330, scale=1.45)])
-    sparkle = sk.node("Sparkle", id="sparkle", components=[sk.comp(
-        "ParticleEffect", Sprite="particles/sparkle_yellow", Lifetime=0.9, Speed=4, Gravity=2, Size=0.45, Burst=30)])
-    done = pulsing_button("DoneButton", "ui/button_done", 220, (8.0, -3.75), id="done", active=False, on_click=[
-        sk.listener("settingsPanel", "RevealSnd"), sk.listener("step", "PlayReveal", sk.ref("finished")), sk.listener("step", "ShowFinalGroup")])
-    step = sk.node("Marinade", id="step", components=[sk.comp(
-        "MixingManager", groups=[sk.ref("tableGroup"), sk.ref("finished")],
-        TableItems=[sk.ref(f"item{i}") for i in range(n)], BowlItems=[sk.ref(f"content{i}") for i in range(n)],
-        BowlItemsAnim=[sk.ref(f"pour{i}") for i in range(tool)], nextBtn=sk.ref("arrow"), doneBtn=sk.ref("done"),
-        MixPart=sk.ref("mixpart"), Bowl=sk.ref("bowl"), HandArrow=sk.ref("hand"), Panel=sk.ref("finished"),
-        rewP=sk.comp_ref("sparkle", "ParticleEffect"), ItemSeperator=sets, MixingToolID=tool,
-        AnimTime=[item[5] for item in items], OnComplete=[sk.listener("step", "ShowDoneBtn")])])
-    return sk.step_scene("backgrounds/kitchen_warm", [table, finished, sparkle, done, step], go_on=go_on)
 
 
 # ---------------------------------------------------------------- FishCut
@@ -194,7 +149,7 @@ def serving(plate_sprite, level):
 
 
 def main():
-    sk.write("scenes/FishFry.json", marinade(FISH_MARINADE, [3, 2], "fishfry/bowl_marinade_full", "FishCut"),
+    sk.write("scenes/FishFry.json", mixing_scene(FISH_MARINADE, [3, 2], "fishfry/bowl_marinade_full", "FishCut"),
              "Fish fry 1: chili, turmeric and salt, then lemon and the spoon, into the bowl one by one; the spoon stirs the "
              "marinade, done shows the bowl and the arrow leads to the board.")
     sk.write("scenes/FishCut.json", fish_cut(),
@@ -205,7 +160,7 @@ def main():
     sk.write("scenes/FishFryDecore.json", serving("fishfry/plate_fish", "FishFryDecore"),
              "Fish fry 4: garnish, a dip and a side on the plate of fried fish, two of each locked behind a rewarded video; "
              "the arrow ends the dish with the finish celebration.")
-    sk.write("scenes/PrawnFry.json", marinade(PRAWN_MARINADE, [3, 3], "prawns/bowl_full", "PrawnFryPan"),
+    sk.write("scenes/PrawnFry.json", mixing_scene(PRAWN_MARINADE, [3, 3], "prawns/bowl_full", "PrawnFryPan"),
              "Prawn fry 1: prawns, chili and turmeric, then garlic, lemon and the spoon, into the bowl one by one; the spoon "
              "stirs, done shows the bowl and the arrow leads to the pan.")
     sk.write("scenes/PrawnFryPan.json", prawn_fry_pan(),
