@@ -57,7 +57,7 @@ def bowl_contents():
     yield "prawns/bowl_marinated", puddle(230, 118, MARINADE, 170, 40) + marinated_prawns([(160, 96, -20), (240, 88, 10), (310, 100, 30), (200, 120, 0), (280, 122, -10)], 120)
 
 
-MARINATED = ('<filter id="marinated"><feColorMatrix type="matrix" values="1 0 0 0 0.02  0.55 0.3 0 0 0.02  0 0 0.35 0 0  0 0 0 1 0"/></filter>')
+MARINATED = ('<filter id="marinated" color-interpolation-filters="sRGB"><feColorMatrix type="matrix" values="1 0 0 0 0.02  0.55 0.3 0 0 0.02  0 0 0.35 0 0  0 0 0 1 0"/></filter>')
 
 
 def marinated_prawns(spots, size):

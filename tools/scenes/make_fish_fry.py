@@ -36,7 +36,7 @@ PRAWN_MARINADE = [
 
 # ---------------------------------------------------------------- FishCut
 
-RAW_PLATE, BOARD, CUT_PLATE = (-5.7, -1.9), (0, -1.5), (5.7, -1.9)
+RAW_PLATE, BOARD, CUT_PLATE = (-5.7, -1.9), (0, -1.1), (5.7, -1.9)
 
 
 def at(base, dx=0.0, dy=0.0):
@@ -53,7 +53,7 @@ def fish_cut():
         sk.picture("Fish", "food/fish_whole", 380, 210),
         sk.node("Knife", (0.2, 0.9), [sk.rect(230, 230), sk.image("knife", False), animator("StepChop")])])
     cut = drag_item("3", "fishfry/fish_cut", 400, 220, at(BOARD, -0.2, 0.1), id="afterCut", active=False)
-    knife = drag_item("2", "knife", 210, 210, (3.9, -0.1), id="knife")
+    knife = drag_item("2", "knife", 200, 200, (0.8, -3.95), id="knife")
     piece_drag = drag_entries(drag="OnMixDrag", end="OnMixEndDrag")
     pieces = [sk.node(str(i), at(CUT_PLATE, 0.35 - 0.5 * i, 0.15 - 0.25 * i), [
         sk.rect(220, 165), sk.image("food/fish_piece"), sk.comp("EventTrigger", Entries=piece_drag),
