@@ -119,6 +119,7 @@ public class FishCutTests
         using var b = Build();
         b.Drop(b.Step.Knife, b.Step.plate1);
         Assert.False(b.Step.FishAnim.ActiveSelf);
+        b.Host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
         Assert.Equal(new Vector3(3, 3, 0), b.Step.Knife.Position);
 
         b.Drop(b.RawFish[0], b.Step.plate1);
@@ -127,6 +128,7 @@ public class FishCutTests
         b.Drop(b.Step.Knife, b.Step.plate1);
         b.Drop(b.RawFish[1], b.Step.plate1);
         Assert.True(b.RawFish[1].ActiveSelf);
+        b.Host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
         Assert.Equal(new Vector3(-5.2f, 0, 0), b.RawFish[1].Position);
     }
 

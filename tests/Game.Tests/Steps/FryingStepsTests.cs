@@ -124,6 +124,7 @@ public class FryingStepsTests
         Assert.False(StepRig<PrawnFry>.Takeable(p.Step.mixedPrawn));
         p.Drop(p.Step.oilCan, offset: 1f);
         Assert.True(p.Step.oilCan.ActiveSelf);
+        p.Host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
         Assert.Equal(new Vector3(-4, -2, 0), p.Step.oilCan.Position);
 
         p.Drop(p.Step.oilCan, offset: 0.9f);

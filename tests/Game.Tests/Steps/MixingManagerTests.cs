@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Toolkit;
 using Ravelo.Engine;
 
 namespace Game.Tests.Steps;
@@ -125,13 +126,18 @@ public class MixingManagerTests
     }
 
     [Fact]
-    public void Refused_drops_return_the_item_and_change_nothing()
+    public void Refused_drops_glide_home_with_the_slide_sound_and_change_nothing()
     {
         using var k = Build();
         k.Drop(0, new Vector3(5, 0, 0));
         Assert.Equal((0, 3f), (k.Step.curCount, k.Step.dist));
-        Assert.Equal(new Vector3(-4, -3, 0), k.Item(0).Position);
+        Assert.Contains("slide", SoundKit.PlayedNames);
+        k.Host.RunSeconds(0.1f);
+        Assert.NotEqual(new Vector3(-4, -3, 0), k.Item(0).Position);
         Assert.True(k.Takeable(0));
+        k.Drop(0, new Vector3(6, 0, 0));
+        k.Host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
+        Assert.Equal(new Vector3(-4, -3, 0), k.Item(0).Position);
 
         k.Add(0);
         k.Drop(2);

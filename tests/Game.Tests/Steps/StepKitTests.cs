@@ -76,6 +76,29 @@ public class StepKitTests
     }
 
     [Fact]
+    public void A_refused_item_glides_home_from_where_it_was_let_go_and_grabbed_on_the_way_it_keeps_its_home()
+    {
+        var t = Build();
+        using var host = t.Host;
+        var drag = new StepDrag();
+        drag.Begin(t.Item, t.Layer);
+        t.Item.Position = new Vector3(4, 2, 0);
+        drag.GlideBack();
+        Assert.Same(t.Shelf, t.Item.Parent);
+        Assert.Equal(new Vector3(4, 2, 0), t.Item.Position);
+
+        host.RunSeconds(StepDrag.GlideSeconds / 2);
+        Assert.True(drag.Begin(t.Item, t.Layer));
+        Assert.Equal(new Vector3(-2, 0, 0), drag.StartPosition);
+        var held = t.Item.Position;
+        host.RunSeconds(0.2f);
+        Assert.Equal(held, t.Item.Position);
+        drag.GlideBack();
+        host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
+        Assert.Equal(new Vector3(-2, 0, 0), t.Item.Position);
+    }
+
+    [Fact]
     public void An_item_whose_dragging_is_off_is_not_taken_and_a_put_back_drag_ignores_the_rest_of_its_gesture()
     {
         var t = Build();

@@ -60,6 +60,11 @@ public sealed class FishCut : Component
         if (currid is 0 or 1 && BoardFree && _drag.InReach(plate1, DropRadius)) OntoBoard(item);
         else if (currid == KnifeId && BeforeCut.ActiveSelf && _drag.InReach(plate1, DropRadius)) Cut();
         else if (currid == CutFishId && _drag.InReach(plate3, DropRadius)) ToCutPlate(item);
+        else
+        {
+            _drag.GlideBack();
+            return;
+        }
         _drag.PutBack();
     }
 
@@ -92,7 +97,8 @@ public sealed class FishCut : Component
         if (currid is 0 or 1)
         {
             HandAnim.HideHand();
-            if (FishMixOver && _drag.InReach(plate2, DropRadius))
+            var onPlate = FishMixOver && _drag.InReach(plate2, DropRadius);
+            if (onPlate)
             {
                 SettingsManager.Instance?.DropSnd();
                 piece.SetActive(false);
@@ -103,6 +109,11 @@ public sealed class FishCut : Component
             // Until both are on the plate the way through the bowl is shown again, also after a
             // release that missed the plate, so the child always sees the next move.
             else ShowMarinadeHint();
+            if (!onPlate)
+            {
+                _drag.GlideBack();
+                return;
+            }
         }
         _drag.PutBack();
     }

@@ -62,11 +62,13 @@ public sealed class FishFry : Component
     {
         if (!_drag.IsHolding) return;
         var item = _drag.Item!;
-        if (_drag.InReach(Oil, DropRadius))
+        if (!_drag.InReach(Oil, DropRadius) || currid is not (0 or 1 or 2))
         {
-            if (currid == 0) PourOil(item);
-            else if (currid is 1 or 2) IntoPan(item);
+            _drag.GlideBack();
+            return;
         }
+        if (currid == 0) PourOil(item);
+        else IntoPan(item);
         _drag.PutBack();
     }
 

@@ -61,11 +61,13 @@ public sealed class PrawnFry : Component
     {
         if (!_drag.IsHolding) return;
         var item = _drag.Item!;
-        if (_drag.InReach(oilInPan, DropRadius))
+        if (!_drag.InReach(oilInPan, DropRadius) || item.Name is not (OilCanName or PrawnBowlName))
         {
-            if (item.Name == OilCanName) PourOil();
-            else if (item.Name == PrawnBowlName) TipPrawns();
+            _drag.GlideBack();
+            return;
         }
+        if (item.Name == OilCanName) PourOil();
+        else TipPrawns();
         _drag.PutBack();
     }
 

@@ -19,12 +19,18 @@ using Ravelo.Engine;
 /// remembering its world position, parent and sibling index; Follow keeps it under the finger;
 /// InReach tests the planar (x, y) distance strictly below the radius, since a dragged item sits at
 /// the finger's depth and the targets at depth 0; PutBack returns it, so a refused item jumps back.
+/// A refused drop may instead end with GlideBack, which returns the object the same way but lets it
+/// glide home from where it was let go with the soft slide sound; an item grabbed again while it
+/// glides is taken from there, and its home stays where it was.
 /// An item whose dragging is off is not taken, and once the drag is put back or cancelled the rest
 /// of that gesture's events are ignored: the engine keeps sending a gesture's events after the step
 /// switched dragging off, and a phase that has ended must not hear them.
 /// </summary>
 public sealed class StepDrag
 {
+    /// <summary>Seconds a refused item takes to glide home.</summary>
+    public const float GlideSeconds = 0.3f;
+
     private SceneObject? _parent;
     private int _siblingIndex;
     private Vector3 _position;
@@ -75,6 +81,19 @@ public sealed class StepDrag
         Item = null;
     }
 
+    /// <summary>Ends a refused drag: the object is put back under its parent and glides from where it was let go to its start, with the soft slide sound.</summary>
+    public void GlideBack()
+    {
+        var dragged = Current;
+        if (dragged == null) return;
+        var dropped = dragged.Position;
+        var home = _position;
+        PutBack();
+        dragged.Position = dropped;
+        Tween.Move(dragged, home, GlideSeconds);
+        SettingsManager.Instance?.SlideSnd();
+    }
+
     /// <summary>Ends a drag whose phase is over: the object is put back and the gesture's later events are ignored.</summary>
     public void Cancel() => PutBack();
 
@@ -96,6 +115,12 @@ public sealed class StepDrag
         _parent = dragged.Parent;
         _siblingIndex = dragged.SiblingIndex;
         _position = dragged.Position;
+        // Grabbed while gliding home: the glide stops where it is, and home is still where it was going.
+        foreach (var glide in Tween.RunningOn(dragged).Where(t => t.Kind == TweenKind.Move).ToList())
+        {
+            _position = glide.To;
+            glide.Stop();
+        }
         if (dragLayer != null) dragged.SetParent(dragLayer);
         dragged.SetAsLastSibling();
         return true;

@@ -150,17 +150,19 @@ public class MixingManager : Component
         var dragged = _drag.Current!;
         var item = _drag.Item!;
         dist = StepDrag.PlanarDistance(dragged, Bowl);
-        if (_drag.InReach(Bowl, DropRadius) && curDragID == askID)
+        if (!_drag.InReach(Bowl, DropRadius) || curDragID != askID)
         {
-            curCount++;
-            SettingsManager.Instance?.PlayLoopSnd(PourSound);
-            // The table item is switched off with its drag image, or during the item's time it could
-            // be dropped again while it is still the one asked for.
-            item.EnableDrag(false);
-            dragged.EnableDrag(false);
-            dragged.SetActive(false);
-            DoRequiredAnim(curDragID);
+            _drag.GlideBack();
+            return;
         }
+        curCount++;
+        SettingsManager.Instance?.PlayLoopSnd(PourSound);
+        // The table item is switched off with its drag image, or during the item's time it could
+        // be dropped again while it is still the one asked for.
+        item.EnableDrag(false);
+        dragged.EnableDrag(false);
+        dragged.SetActive(false);
+        DoRequiredAnim(curDragID);
         _drag.PutBack();
     }
 
