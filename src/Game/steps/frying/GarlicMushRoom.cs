@@ -32,7 +32,7 @@ public sealed class GarlicMushRoom : Component
     public SceneObject[] MainContent = [];
 
     /// <summary>Per item its pouring picture.</summary>
-    public SceneObject[] CurrAnim = [];
+    public SceneObject?[] CurrAnim = [];
 
     public BoundEvent OnComplete = new();
 
@@ -90,7 +90,7 @@ public sealed class GarlicMushRoom : Component
     public void OnFinalFun()
     {
         SettingsManager.Instance?.StopLoopSnd();
-        CurrAnim[2].SetActive(false);
+        CurrAnim[2]!.SetActive(false);
         OnComplete.Invoke();
     }
 
@@ -114,7 +114,7 @@ public sealed class GarlicMushRoom : Component
     private void PourOver()
     {
         SettingsManager.Instance?.PlayLoopSnd(PourSound);
-        CurrAnim[2].SetActive(true);
+        CurrAnim[2]!.SetActive(true);
         MainContent[2].FadeTo(0f, 1f, PourFadeSeconds);
         CallLater(nameof(OnFinalFun), FinalDelay);
     }
