@@ -112,9 +112,9 @@ public class HobStepsTests
         Assert.Equal(s.TableItems[2].Position, Hint(s.HandAnim)!.From);
 
         r.Drop(s.TableItems[2], s.BowlHit);
-        Assert.Equal(("sound 5", true), (StepBench.LoopClip, s.CurrAnim[2].ActiveSelf));
+        Assert.Equal(("sound 5", true), (StepBench.LoopClip, s.CurrAnim[2]!.ActiveSelf));
         r.Host.RunSeconds(3.02f);
-        Assert.Equal((1, null, false), (completed, StepBench.LoopClip, s.CurrAnim[2].ActiveSelf));
+        Assert.Equal((1, null, false), (completed, StepBench.LoopClip, s.CurrAnim[2]!.ActiveSelf));
     }
 
     /// <summary>Each process of the hob steps with its frames at 60 frames a second.</summary>
@@ -182,7 +182,7 @@ public class HobStepsTests
                 g.FramesUntil(() => !g.Step.Loader.ActiveSelf);
                 g.Drop(g.Step.TableItems[1], g.Step.TableItems[0]);
                 g.Drop(g.Step.TableItems[2], g.Step.BowlHit);
-                counted = g.FramesUntil(() => !g.Step.CurrAnim[2].ActiveSelf);
+                counted = g.FramesUntil(() => !g.Step.CurrAnim[2]!.ActiveSelf);
             }
             else counted = process.Contains("bar") ? g.FramesUntil(() => !g.Step.Loader.ActiveSelf) : g.FramesUntil(() => fried.RenderAlpha >= 1f);
         }
