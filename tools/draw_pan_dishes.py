@@ -253,17 +253,16 @@ def masala_dish():
         yield f"masala/side_{name.split('/')[-1]}", PW, PH, bacon.scatter(name, SIDE_SPOTS, 110), ""
     for name, colour in MASALA_DRIZZLE.items():
         yield f"masala/drizzle_{name}", PW, PH, fish.cream_swirl(230, 150).replace("#FFFDF6", colour), ""
-        yield f"masala/jar_{name}", 220, 220, (kit.ellipse(110, 150, 80, 50, fill=kit.WHITE, stroke="#C9D3DC", sw=6) +
-                                                kit.ellipse(110, 140, 64, 34, fill=colour, stroke=kit.dark(colour, 0.2), sw=4)), ""
-    for name, body in (("ginger", choice_disc(pieces(spread(110, 124, 56, 28, 8, 57), "#F2D07A", 14, 5))),
-                       ("onion", choice_disc(rings(spread(110, 124, 52, 26, 5, 58), "#C77DB5", 16, "#F4E4F0")))):
-        yield f"masala/choice_{name}", 220, 220, body, ""
 
 
 # ---------------------------------------------------------------- garlic mushrooms
 
 MUSH_SPOTS = [(150, 126, -20), (220, 110, 15), (300, 120, 30), (180, 166, 0), (260, 168, -10), (330, 156, 20), (240, 140, 5)]
 PLATE_MUSH = [(160, 130, -20), (230, 112, 15), (300, 128, 30), (190, 170, 0), (270, 172, -10)]
+
+
+MUSHROOM_DIPS = {"cream": ("#FFF6DC", "#FFFFFF"), "pesto": ("#4DB35E", "#86CF93"), "ketchup": ("#D8342B", "#F0685F"),
+                 "mustard": ("#F2C21D", "#FFE27A"), "bbq": ("#7A3A22", "#A4603E")}
 
 
 def garlic_butter(spots):
@@ -285,16 +284,41 @@ def mushrooms():
                         ("garlic", bacon.scatter("garlic", TOP_SPOTS, 70)), ("lemon", bacon.scatter("lemon", [(350, 96, 20)], 90)),
                         ("cheese", pieces(spread(230, 140, 130, 60, 12, 66), "#FFD54A", 10, 6))):
         yield f"mushrooms/garnish_{name}", PW, PH, layer, ""
-    yield "mushrooms/choice_cheese", 220, 220, choice_disc(pieces(spread(110, 124, 56, 28, 10, 67), "#FFD54A", 12, 7)), ""
     for name in ("bread", "tomato", "egg", "avocado", "food/tomato_slices"):
         yield f"mushrooms/side_{name.split('/')[-1]}", PW, PH, bacon.scatter(name, SIDE_SPOTS, 110), ""
-    for name, (main, hi) in {"cream": ("#FFF6DC", "#FFFFFF"), "pesto": ("#4DB35E", "#86CF93"), "ketchup": ("#D8342B", "#F0685F"),
-                             "mustard": ("#F2C21D", "#FFE27A"), "bbq": ("#7A3A22", "#A4603E")}.items():
+    for name, (main, hi) in MUSHROOM_DIPS.items():
         yield f"mushrooms/dip_{name}", PW, PH, fish.sauce_cup(*DIP_SPOT, main, hi), ""
-        yield f"mushrooms/cup_{name}", 220, 220, dip_cup(main, hi), ""
+
+
+# Choices of the decoration panels that take their picture's own size: a Twemoji food or a drawn
+# garnish on a 200 x 200 canvas, so a row of them keeps its gaps.
+PICKS = {"masala": ["herb", "chili_pepper", "lemon", "flatbread", "rice_bowl", "bread", "cucumber", "tomato", "food/onion_rings"],
+         "mushrooms": ["herb", "chili_pepper", "garlic", "lemon", "bread", "tomato", "egg", "avocado", "food/tomato_slices"]}
+
+
+def pick(body):
+    return kit.shadow(100, 178, 70, 9, 0.18, 4) + body
+
+
+def picks():
+    for folder, names in PICKS.items():
+        for name in names:
+            yield f"{folder}/pick_{name.split('/')[-1]}", 200, 200, pick(fish.emoji_at(name, 100, 96, 170)), ""
+    yield "masala/pick_egg", 200, 200, pick(bacon.fried_egg(100, 100, 1.15)), ""
+    for name, body in (("ginger", pieces(spread(100, 100, 60, 40, 9, 71), "#F2D07A", 16, 6)),
+                       ("onion", rings(spread(100, 100, 56, 40, 6, 72), "#C77DB5", 20, "#F4E4F0")),
+                       ("cheese", pieces(spread(100, 100, 60, 40, 10, 73), "#FFD54A", 14, 8))):
+        folder = "mushrooms" if name == "cheese" else "masala"
+        yield f"{folder}/pick_{name}", 200, 200, pick(body), ""
+    for name, colour in MASALA_DRIZZLE.items():
+        yield f"masala/pick_jar_{name}", 200, 200, pick(kit.ellipse(100, 120, 76, 48, fill=kit.WHITE, stroke="#C9D3DC", sw=6) +
+                                                        kit.ellipse(100, 110, 60, 32, fill=colour, stroke=kit.dark(colour, 0.2), sw=4)), ""
+    for name, (main, hi) in MUSHROOM_DIPS.items():
+        yield f"mushrooms/pick_cup_{name}", 200, 200, f'<g transform="scale(1.45) translate(-41 -28)">{fish.sauce_cup(110, 100, main, hi)}</g>', ""
 
 
 def pictures():
+    yield from picks()
     for name, body, defs in gobi_bowl():
         yield name, BW, BH, body, defs
     for name, body, defs in gobi_pot():

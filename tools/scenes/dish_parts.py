@@ -205,6 +205,11 @@ def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_orde
         "XmasDecore": (dict(Panel2=sk.ref("panel2"), ParentObj=sk.ref("dragLayer"), CakeHit=sk.ref("dish"), DoneBtn=done,
                             DecorePart=sk.ref("burst"), **lists, panel2spr=panel_sprites, mainspr=dish_sprites, checkArr=checks, **locks),
                        "Panel2BtnclickFun"),
+        # The panel's first half holds the choices; each position's lock waits with the other overlays, drawn over the choices.
+        "GobiManjurianDecore": (dict(Panel2=sk.ref("panel2"), ParentObj=sk.ref("dragLayer"), MainPlate=sk.ref("dish"), DoneBtn=done,
+                                     RewardPart=sk.ref("burst"), **lists, Panel2Parts=[sk.ref("panelHalf1"), sk.ref("panelHalf2")],
+                                     RewardParent=[sk.ref("lockparking")] * count, Panel2Spr=panel_sprites, MainSpr=dish_sprites,
+                                     CheckArr=checks, **locks), "Panel1ClickFun"),
         # Each choice's lock waits on the panel itself: one entry per choice identifier.
         "PaneerTikkaDecore": (dict(MainHit=sk.ref("dish"), panel2=sk.ref("panel2"), DecorePart=sk.ref("burst"), ParentObj=sk.ref("dragLayer"),
                                    DoneBtn=done, Panel2Part1=sk.ref("panelHalf1"), Panel2Part2=sk.ref("panelHalf2"),
@@ -213,7 +218,7 @@ def decoration_scene(dish_sprite, size, pos, scale, categories, level, slot_orde
                               "Panel2BtnclickFun"),
     }[component]
     step = sk.node("Decorate", id="step", components=[sk.comp(component, **fields)])
-    objects = [dish, category_row(categories, operation, id="categories"), choice_panel(count, categories[0][2][0][0], halves=component == "PaneerTikkaDecore"),
+    objects = [dish, category_row(categories, operation, id="categories"), choice_panel(count, categories[0][2][0][0], halves=component in ("PaneerTikkaDecore", "GobiManjurianDecore")),
                burst, unlock, step, hint]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
                          finish_dish="dish", finish_hides=["panel2", "categories"], pop_ups=reward_popups())

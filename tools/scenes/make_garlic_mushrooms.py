@@ -8,7 +8,7 @@ under the bar, goes back to its place, and the garlic butter is poured over) and
 Positions are world units (1 = 100 design pixels, origin at the centre, y up); sizes design pixels.
 The table's top edge lies at y = -1.1 in the kitchen backgrounds.
 """
-from dish_parts import drag_item, with_components
+from dish_parts import decoration_scene, drag_item, with_components
 from hob_parts import PAN_INSIDE, bowl_item, held_pour, layer, pan, steam, stove
 import scenekit as sk
 
@@ -32,10 +32,26 @@ def garlic_mushroom():
     return with_components(sk.step_scene("backgrounds/kitchen_mint", objects, go_on="GarlicMushroomDecore"), "arrow", sk.comp("ShowHide"))
 
 
+DECOR = [
+    ("green", "mushrooms/pick_herb", [(f"mushrooms/pick_{g}", f"mushrooms/garnish_{g}") for g in ("herb", "chili_pepper", "garlic", "lemon", "cheese")]),
+    ("yellow", "bread", [(f"mushrooms/pick_{s}", f"mushrooms/side_{s}") for s in ("bread", "tomato", "egg", "avocado", "tomato_slices")]),
+    ("red", "mushrooms/pick_cup_cream", [(f"mushrooms/pick_cup_{d}", f"mushrooms/dip_{d}") for d in ("cream", "pesto", "ketchup", "mustard", "bbq")]),
+]
+
+
+def decore():
+    # The sides lie under the garnish, the dip in front.
+    return decoration_scene("mushrooms/plate_mushrooms", (460, 300), (0, -2.6), 1.35, DECOR, "GarlicMushroomDecore", slot_order=[1, 0, 2],
+                            component="PanCakeDecore")
+
+
 def main():
     sk.write("scenes/GarlicMushroom.json", garlic_mushroom(),
              "Garlic mushrooms 1: the spatula stirs the mushrooms golden in the pan while the bar fills, goes back to its "
              "rest, and the garlic butter is poured over; the arrow leads to serving.")
+    sk.write("scenes/GarlicMushroomDecore.json", decore(),
+             "Garlic mushrooms 2: garnish, a side and a dip on the plate of garlic mushrooms, two of each locked behind a rewarded "
+             "video; the arrow ends the dish with the finish celebration.")
     return 0
 
 

@@ -10,7 +10,7 @@ celebration).
 Positions are world units (1 = 100 design pixels, origin at the centre, y up); sizes design pixels.
 The table's top edge lies at y = -1.1 in the kitchen backgrounds.
 """
-from dish_parts import animator, drag_entries, drag_item, layers
+from dish_parts import animator, decoration_scene, drag_entries, drag_item, layers
 from hob_parts import PAN_INSIDE, POT_INSIDE, held_pour, layer, pan, pot, steam, stove
 import scenekit as sk
 
@@ -121,6 +121,21 @@ def gobi_fry():
     return sk.step_scene("backgrounds/kitchen_sky", objects, go_on="GobiDecore")
 
 
+GARNISH = [("gobi/choice_spring_onion", "spring_onion"), ("gobi/choice_sesame", "sesame"), ("herb", "coriander"),
+           ("chili_pepper", "chilli"), ("garlic", "garlic"), ("peanuts", "cashew")]
+DECOR = [
+    ("green", "gobi/choice_spring_onion", [(p, f"gobi/garnish_{g}") for p, g in GARNISH]),
+    ("yellow", "rice_bowl", [(s, f"gobi/side_{s}") for s in ("rice_bowl", "noodle_bowl", "lemon", "cucumber", "carrot", "flatbread")]),
+    ("red", "gobi/cup_ketchup", [(f"gobi/cup_{d}", f"gobi/dip_{d}") for d in ("ketchup", "chilli", "soy", "mint", "mayo", "sweet")]),
+]
+
+
+def gobi_decore():
+    # The sides lie under the garnish, the dip in front.
+    return decoration_scene("gobi/plate_manchurian", PLATE_SIZE, (0, -2.6), 1.35, DECOR, "GobiDecore", slot_order=[1, 0, 2],
+                            component="GobiManjurianDecore")
+
+
 def main():
     sk.write("scenes/GobiMix.json", gobi_mix(),
              "Gobi manchurian 1: the florets and then the batter into the bowl, stirred together; the battered florets go onto "
@@ -131,6 +146,9 @@ def main():
     sk.write("scenes/GobiFry.json", gobi_fry(),
              "Gobi manchurian 3: oil and the florets into the pan, then the sauce and the spoon that stirs; the bar fries them "
              "and the arrow leads to serving.")
+    sk.write("scenes/GobiDecore.json", gobi_decore(),
+             "Gobi manchurian 4: garnish, a side and a dip on the plate, two of each locked behind a rewarded video; the arrow "
+             "ends the dish with the finish celebration.")
     return 0
 
 

@@ -8,7 +8,7 @@ the gravy; the egg and the coriander), and "SpicyMasalaDecore" once its decorati
 Positions are world units (1 = 100 design pixels, origin at the centre, y up); sizes design pixels.
 The table's top edge lies at y = -1.1 in the kitchen backgrounds.
 """
-from dish_parts import drag_item, with_components
+from dish_parts import decoration_scene, drag_item, with_components
 from hob_parts import PAN_INSIDE, bowl_item, held_pour, knob_button, layer, pan, steam, stove
 import scenekit as sk
 
@@ -69,6 +69,21 @@ def step2():
     return with_components(sk.step_scene("backgrounds/kitchen_warm", objects, go_on="SpicyMasalaDecore"), "arrow", sk.comp("ShowHide"))
 
 
+DECOR = [
+    ("green", "masala/pick_herb", [(f"masala/pick_{p}", f"masala/garnish_{g}") for p, g in
+                                  (("herb", "coriander"), ("chili_pepper", "chilli"), ("onion", "onion"), ("ginger", "ginger"),
+                                   ("egg", "egg"), ("lemon", "lemon"))]),
+    ("yellow", "flatbread", [(f"masala/pick_{s}", f"masala/side_{s}") for s in ("flatbread", "rice_bowl", "bread", "cucumber", "tomato", "onion_rings")]),
+    ("purple", "masala/pick_jar_cream", [(f"masala/pick_jar_{d}", f"masala/drizzle_{d}") for d in ("cream", "butter", "yoghurt", "mint", "tamarind", "chilli")]),
+]
+
+
+def decore():
+    # The sides lie under the drizzle, the garnish on top.
+    return decoration_scene("masala/plate_masala", (460, 300), (0, -2.6), 1.35, DECOR, "SpicyMasalaDecore", slot_order=[1, 2, 0],
+                            component="XmasDecore")
+
+
 def main():
     sk.write("scenes/SpicyMasalaStep1.json", step1(),
              "Spicy masala 1: the stove's knob turns it on, the oil and then the egg mix are poured into the pan, the pan "
@@ -76,6 +91,9 @@ def main():
     sk.write("scenes/SpicyMasalaStep2.json", step2(),
              "Spicy masala 2: onion and tomato into the pan and cooked under the bar, chillies and the spice cooked into the "
              "gravy, then the egg and the coriander; the arrow leads to serving.")
+    sk.write("scenes/SpicyMasalaDecore.json", decore(),
+             "Spicy masala 3: garnish, a side and a drizzle on the egg masala, two of each locked behind a rewarded video; the "
+             "arrow ends the dish with the finish celebration.")
     return 0
 
 
