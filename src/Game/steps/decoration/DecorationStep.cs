@@ -107,6 +107,9 @@ public abstract class DecorationStep : RewardLockedChoices
         _drag.PutBack();
     }
 
+    /// <summary>How many categories hold a choice.</summary>
+    public int CategoriesChosen => Chosen.Count(entry => entry == 1);
+
     /// <summary>Whether every category holds a choice.</summary>
     protected bool AllChosen() => Chosen.All(entry => entry == 1);
 
