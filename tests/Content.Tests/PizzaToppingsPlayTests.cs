@@ -49,10 +49,14 @@ public sealed class PizzaToppingsPlayTests
         var celebration = player.Find("FinishCelebration").GetComponent<FinishCelebration>()!;
         Assert.True(celebration.Stage.ActiveSelf);
         Assert.False(step.ArrowObj.ActiveSelf);
-        Assert.Contains("level_finish", ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName));
+        var sounds = () => ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
+        Assert.Equal("burst", sounds()[^1]);
+        player.WaitSeconds(0.5f);
+        Assert.Equal("level_finish", sounds()[^1]);
         Assert.False(celebration.Buttons.ActiveSelf);
-        player.WaitSeconds(2.6f);
+        player.WaitSeconds(2.1f);
         Assert.True(celebration.Buttons.ActiveSelf);
+        Assert.Equal("star", sounds()[^1]);
         player.PressOffered();
         Assert.True(celebration.HasLeft, string.Join(" | ", player.Report));
         player.WaitForScene("Menu", 5f);

@@ -4,9 +4,11 @@ using Ravelo.Engine;
 
 /// <summary>
 /// The end of a dish, shared by every last scene: the finished dish glides to the middle of the
-/// screen and grows a little, stars burst around it to the level-finish fanfare, and after
-/// <see cref="Seconds"/> the buttons to Menu and Home pop up. The scene calls <see cref="Play"/>
-/// from the step's completion; a second call changes nothing.
+/// screen and grows a little, stars burst around it with a burst sound and the level-finish fanfare
+/// follows, and after <see cref="Seconds"/> the buttons to Menu and Home pop up with a star. The
+/// three sounds come one after another, never on top of each other, so together they stay well
+/// below clipping. The scene calls <see cref="Play"/> from the step's completion; a second call
+/// changes nothing.
 /// </summary>
 public sealed class FinishCelebration : Component
 {
@@ -16,6 +18,9 @@ public sealed class FinishCelebration : Component
     private const float GlideSeconds = 0.6f;
     private const float DishGrowth = 1.15f;
     private const float ButtonPopSeconds = 0.4f;
+
+    /// <summary>When the fanfare starts: once the burst sound has faded.</summary>
+    private const float FanfareDelay = 0.45f;
 
     /// <summary>The scene's finished dish; optional (the glow and stars alone when absent).</summary>
     public SceneObject? Dish;
@@ -59,16 +64,18 @@ public sealed class FinishCelebration : Component
             Dish.scaleTo(Dish.LocalScale.X * DishGrowth, Dish.LocalScale.Y * DishGrowth, 1f, GlideSeconds);
         }
         foreach (var burst in Bursts) burst.Play();
-        SettingsManager.Instance?.LevelFinishSnd();
-        SettingsManager.Instance?.StarSnd();
+        SettingsManager.Instance?.BurstSnd();
+        CallLater(nameof(Fanfare), FanfareDelay);
         CallLater(nameof(ShowButtons), Seconds);
     }
+
+    public void Fanfare() => SettingsManager.Instance?.LevelFinishSnd();
 
     public void ShowButtons()
     {
         Buttons.SetActive(true);
         Buttons.popUp(0, 1, ButtonPopSeconds);
-        SettingsManager.Instance?.BurstSnd();
+        SettingsManager.Instance?.StarSnd();
     }
 
     /// <summary>A button's press: its click, then the scene through the loading screen; only the first press counts.</summary>
