@@ -30,7 +30,7 @@ CX, CY = 280, 205  # the waffle's centre on the plate's canvas
 SAUCES = {  # name: (main, highlight)
     "syrup": ("#C9741F", "#E8A04A"),
     "chocolate": ("#6E3F25", "#9A6342"),
-    "strawberry": ("#E8455C", "#F7889A"),
+    "strawberry_sauce": ("#E8455C", "#F7889A"),
     "honey": ("#F2A81D", "#FFD066"),
     "blueberry": ("#6B5BD3", "#9A8CE8"),
 }

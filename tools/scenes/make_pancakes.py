@@ -80,7 +80,7 @@ def pancake_pan():
 # ---------------------------------------------------------------- PancakeDecore
 
 FRUIT = ("strawberry", "banana", "blueberries", "cherries", "kiwi")
-SAUCES = ("syrup", "chocolate", "strawberry", "honey", "blueberry")
+SAUCES = ("syrup", "chocolate", "strawberry_sauce", "honey", "blueberry")
 # Each category: button colour, icon, six choices as (panel picture, layer on the stack).
 DECOR = [
     ("red", "strawberry", [(f, f"waffles/top_{f}") for f in FRUIT] + [("peach", "pancakes/top_peach")]),

@@ -71,6 +71,7 @@ def paneer_oven():
     door = sk.button("Door", "paneer/oven_door", 540, 430, DOOR_IN, [sk.listener("step", "DoorClick")], id="door", scale=OVEN_SCALE)
     door_in = sk.node("DoorShut", DOOR_IN, id="doorIn")
     door_out = sk.node("DoorOpen", DOOR_OUT, id="doorOut")
+    plate = sk.picture("Plate", "cake/plate_empty", 560, 440, (TRAY_POS[0], TRAY_POS[1] + 0.3), scale=0.7)
     tray = drag_item("0", "paneer/tray_raw", 480, 240, TRAY_POS, id="tray", scale=0.8)
     on_plate = sk.picture("TikkaOnPlate", "paneer/tikka_plate", 560, 440, (TRAY_POS[0], TRAY_POS[1] + 0.3), id="onPlate", scale=0.7,
                           active=False)
@@ -79,7 +80,7 @@ def paneer_oven():
         DoorOutPos=sk.ref("doorOut"), DoorObj=sk.ref("door"), plate=sk.ref("tray"), BeforeFryOwen=sk.ref("rawInOven"),
         AfterFryOwen=sk.ref("grilled"), FryOnPlate=sk.ref("onPlate"), Loader=sk.ref("loader"), LoaderBar=sk.ref("bar"),
         OnComplete=[sk.listener("arrow", "Show")])])
-    objects = [body, hit, raw_in, grilled, door, door_in, door_out, on_plate, tray, sk.loader_bar((2.4, 3.9)), step]
+    objects = [body, hit, raw_in, grilled, door, door_in, door_out, plate, on_plate, tray, sk.loader_bar((2.4, 3.9)), step]
     return with_components(sk.step_scene("backgrounds/kitchen_warm", objects, go_on="PaneerDecore"), "arrow", sk.comp("ShowHide"))
 
 

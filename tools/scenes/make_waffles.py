@@ -123,7 +123,7 @@ def waffle_iron():
 # Each category: button colour, icon, five choices as (panel picture, layer on the waffle).
 DECOR = [
     ("red", "strawberry", [(f, f"waffles/top_{f}") for f in ("strawberry", "banana", "blueberries", "cherries", "kiwi")]),
-    ("orange", "waffles/bottle_syrup", [(f"waffles/bottle_{s}", f"waffles/top_{s}") for s in ("syrup", "chocolate", "strawberry", "honey", "blueberry")]),
+    ("orange", "waffles/bottle_syrup", [(f"waffles/bottle_{s}", f"waffles/top_{s}") for s in ("syrup", "chocolate", "strawberry_sauce", "honey", "blueberry")]),
     ("blue", "waffles/cream_cup", [("waffles/cream_cup", "waffles/top_cream"), ("waffles/sprinkle_jar", "waffles/top_sprinkles"),
                                    ("waffles/butter_pat", "waffles/top_butter"), ("waffles/scoop", "waffles/top_ice_cream"),
                                    ("waffles/chip_bowl", "waffles/top_chips")]),
