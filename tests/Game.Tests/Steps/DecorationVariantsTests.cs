@@ -4,7 +4,7 @@ using Ravelo.Engine;
 
 namespace Game.Tests.Steps;
 
-/// <summary>The decoration design's variants (pancakes, Christmas cake, paneer tikka) in every level they serve.</summary>
+/// <summary>The decoration design's variants (pancakes, Christmas cake, paneer tikka, gobi manchurian) in every level they serve.</summary>
 public sealed class DecorationVariantsTests
 {
     /// <summary>A decoration variant on its bench: the dish at (0, 2), the panel's buttons in a row at y = -3, two categories.</summary>
@@ -66,6 +66,14 @@ public sealed class DecorationVariantsTests
                 (cake.Panel2Content, cake.MainContent, cake.mainspr, cake.panel2spr, cake.checkArr) = (buttons, slots, dishSprites, panelSprites, new int[2]);
                 (step, open) = (cake, cake.Panel2BtnclickFun);
                 break;
+            case nameof(GobiManjurianDecore):
+                var gobi = root.AddComponent<GobiManjurianDecore>();
+                (gobi.MainPlate, gobi.DoneBtn, gobi.RewardPart, gobi.Panel2, gobi.ParentObj) = (dish, done, burst, panel, layer);
+                gobi.Panel2Parts = [StepBench.Picture("Half 1", panel, false), StepBench.Picture("Half 2", panel)];
+                gobi.RewardParent = Enumerable.Range(0, items).Select(i => new SceneObject("parent " + i, panel)).ToArray();
+                (gobi.Panel2Content, gobi.MainContent, gobi.MainSpr, gobi.Panel2Spr, gobi.CheckArr) = (buttons, slots, dishSprites, panelSprites, new int[2]);
+                (step, open) = (gobi, gobi.Panel1ClickFun);
+                break;
             default:
                 var tikka = root.AddComponent<PaneerTikkaDecore>();
                 (tikka.MainHit, tikka.DoneBtn, tikka.DecorePart, tikka.panel2, tikka.ParentObj) = (dish, done, burst, panel, layer);
@@ -91,6 +99,7 @@ public sealed class DecorationVariantsTests
     [InlineData(nameof(XmasDecore), "CakeDecore", 5, false, 3f, true, 50)]
     [InlineData(nameof(XmasDecore), "SpicyMasalaDecore", 6, true, 3f, true, 50)]
     [InlineData(nameof(PaneerTikkaDecore), "PaneerDecore", 4, true, 3f, true, 50)]
+    [InlineData(nameof(GobiManjurianDecore), "GobiDecore", 6, false, 2f, true, 50)]
     public void Each_variant_fills_its_panel_takes_its_drops_and_shows_done_as_its_level_says(
         string component, string level, int items, bool nativeSize, float radius, bool lifted, int burst)
     {
@@ -133,7 +142,20 @@ public sealed class DecorationVariantsTests
         Assert.False(tikka.Panel2Part2.ActiveSelf);
     }
 
+    [Fact]
+    public void The_gobi_panel_opens_on_its_first_half_and_its_sparkles_burst_from_the_slot_just_filled()
+    {
+        using var rig = Build(nameof(GobiManjurianDecore), "GobiDecore", 6);
+        var gobi = (GobiManjurianDecore)rig.Step;
+        rig.Slots[1].Position = new Vector3(1.5f, 2.5f, 0);
+        rig.Open(1);
+        Assert.Equal((true, false), (gobi.Panel2Parts[0].ActiveSelf, gobi.Panel2Parts[1].ActiveSelf));
+        rig.DropAt(0, rig.Dish.Position);
+        Assert.Equal(rig.Slots[1].Position, rig.Burst.Position);
+    }
+
     [Theory]
+    [InlineData(nameof(GobiManjurianDecore), 6)]
     [InlineData(nameof(PanCakeDecore), 6)]
     [InlineData(nameof(XmasDecore), 5)]
     [InlineData(nameof(PaneerTikkaDecore), 5)]
@@ -149,6 +171,7 @@ public sealed class DecorationVariantsTests
         var overlay = Assert.Single(rig.Step.RewardButtons, o => o.ActiveSelf);
         Assert.Equal("8", overlay.Name);
         var position = Array.FindIndex(rig.Items, item => item.Name == "8");
+        if (rig.Step is GobiManjurianDecore gobi) Assert.Same(gobi.RewardParent[position], overlay.Parent);
         rig.DropAt(position, rig.Dish.Position);
         Assert.Null(rig.Shown(1));
 
