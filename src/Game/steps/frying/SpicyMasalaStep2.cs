@@ -5,7 +5,8 @@ using Ravelo.Engine;
 /// its drag image into the pan, shows its content there. After slot 1 the first two contents cook
 /// into the next two under the loader bar (5 s, the fades 3 s) with the frying sound; after slot 5
 /// two more contents cook in the same way; the last slot ends the step. Slots 2, 3, 6 and 7 are
-/// never asked for: their contents come from the cooking.
+/// never asked for: their contents come from the cooking. A slot put in leaves the table, so the
+/// slots still to come are the ones in sight.
 /// </summary>
 public sealed class SpicyMasalaStep2 : Component
 {
@@ -96,6 +97,7 @@ public sealed class SpicyMasalaStep2 : Component
     {
         SettingsManager.Instance?.DropSnd();
         item.EnableDrag(false);
+        item.SetActive(false);
         var k = MainIncCount;
         MainContent[k].SetActive(true);
         MainIncCount = k + 1;

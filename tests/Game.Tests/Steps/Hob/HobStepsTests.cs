@@ -74,7 +74,7 @@ public class HobStepsTests
             var item = s.TableItems[slot]!;
             var position = item.Position;
             r.Drop(item, s.BowlHit, offset: 2.9f);
-            Assert.Equal(position, item.Position);
+            Assert.Equal((position, false), (item.Position, item.ActiveSelf));
             Assert.Equal((s.RunObjPos.Position, false), (s.RunObjArr[slot]!.Position, s.RunObjArr[slot]!.ActiveSelf));
             if (slot is 1 or 5)
             {
