@@ -19,10 +19,10 @@ BOWL_SCALE = 1.15
 PLATE_SIZE = (460, 300)
 
 
-def content(name, sprite, id, w, h, children=(), finished=False):
-    """A content of the bowl or pot that fades in frame by frame (its UI group from alpha 0); the
+def content(name, sprite, id, w, h, children=(), finished=False, alpha=0):
+    """A content of the bowl or pot that fades in frame by frame (its UI group from `alpha`); the
     finished content is itself dragged to the plate, its drag ending on the step's PlateEndDrag."""
-    comps = [sk.rect(w, h), sk.image(sprite, finished), sk.comp("UiGroup", Alpha=0)]
+    comps = [sk.rect(w, h), sk.image(sprite, finished), sk.comp("UiGroup", Alpha=alpha)]
     if finished:
         comps.append(sk.comp("EventTrigger", Entries=drag_entries(end="PlateEndDrag")))
     return sk.node("2" if finished else name, components=comps, children=children, id=id, active=finished)
@@ -53,7 +53,8 @@ def emptying_pour(name, sprite, falling, w, h, id, over, rotation=-60):
 
 def gobi_mix():
     mouth = (BOWL_POS[0], BOWL_POS[1] + 0.6)
-    coated = content("Coated", "gobi/bowl_coated", "coated", 460, 330, finished=True)
+    # The battered florets fade in with the batter they lie in.
+    coated = content("Coated", "gobi/bowl_coated", "coated", 460, 330, finished=True, alpha=1)
     bowl = layers("Bowl", BOWL_POS, 460, 330, [("Back", "kitchen/bowl_back", None, True), ("Spices", "gobi/bowl_spices", "spices", True)],
                   id="bowl", scale=BOWL_SCALE, children=[
                       content("Florets", "gobi/bowl_florets", "florets", 460, 330),
@@ -106,7 +107,8 @@ FRY_SETS = [2, 2]
 
 def gobi_fry():
     n = len(FRY_ITEMS)
-    contents = [layer(name, sprite, id=f"content{i}") for i, (name, _, _, _, sprite, *_r) in enumerate(FRY_ITEMS)]
+    # The sauce lies under the florets in the pan.
+    contents = [layer(FRY_ITEMS[i][0], FRY_ITEMS[i][4], id=f"content{i}") for i in (0, 2, 1, 3)]
     contents.append(layer("Manchurian", "gobi/pan_manchurian", id="finished"))
     items = [drag_item(str(i), sprite, w, h, pos, id=f"item{i}") for i, (_, sprite, (w, h), pos, *_r) in enumerate(FRY_ITEMS)]
     pours = [held_pour(f"Pour{i}", held, *FRY_ITEMS[i][2], f"pour{i}", stream, rotation=rot)
