@@ -50,7 +50,7 @@ def seekh_mix():
     mixer = sk.node("Mixer", (BOWL_POS[0] + 2.3, BOWL_POS[1] + 1.4), [sk.rect(300, 300), sk.image("kitchen/hand_mixer", False),
                                                                       animator("StepJiggle", enabled=False), sk.comp("ShowHide")],
                     id="mixer", rotation=-25)
-    mixer_btn = pulsing_button("MixerButton", "seekh/button_mixer", 220, (6.9, 0.6), [sk.listener("step", "MixerOnFun")],
+    mixer_btn = pulsing_button("MixerButton", "seekh/button_mixer", 230, (7.0, 0.2), [sk.listener("step", "MixerOnFun")],
                                id="mixerBtn", active=False)
     step = sk.node("Mixing", id="step", components=[sk.comp(
         "SeekhKababMixer", HandAnim=sk.ref("hand"), ParentObj=sk.ref("dragLayer"), BowlHit=sk.ref("bowl"), Arrow=sk.ref("pointer"),
@@ -58,7 +58,7 @@ def seekh_mix():
         TableItems=[sk.ref(f"item{i}") for i in range(n)], MainContent=[sk.ref(f"content{i}") for i in range(n)],
         CurrAnim=[sk.ref(f"pour{i}") for i in range(n)], AnimTime=[item[4] for item in MIX_ITEMS],
         OnComplete=[sk.listener("pointer", "Hide"), sk.listener("mixer", "Hide"), sk.listener("arrow", "Show")])])
-    objects = [bowl, mixer, *pours, *items, pointer("pointer", (6.9, 2.4)), mixer_btn, step]
+    objects = [bowl, mixer, *pours, *items, pointer("pointer", (7.0, 1.95)), mixer_btn, step]
     doc = sk.step_scene("backgrounds/kitchen_warm", objects, go_on="SeekhMix3")
     return with_components(doc, "arrow", sk.comp("ShowHide"))
 
@@ -101,11 +101,11 @@ def seekh_grill():
     glow = sk.node("Glow", GRILL_POS, [sk.rect(720, 360), sk.image("seekh/grill_glow", False), sk.comp("ShowHide", PopsUp=False)],
                    id="glow", active=False, scale=1.25, children=[
                        sk.node("Smoke", (0, 2.3), [sk.rect(360, 260), sk.image("kitchen/steam_bubbles", False), animator("StepHop")])])
-    skewers = [sk.node(f"Skewer{i}", p, [sk.rect(420, 130), sk.image("food/seekh_kabab_raw"),
+    # At their full size and scale 1, so the pulse of the skewer offered keeps it that size.
+    skewers = [sk.node(f"Skewer{i}", p, [sk.rect(546, 169), sk.image("food/seekh_kabab_raw"),
                                          sk.comp("CustomButton", OnClick=[sk.listener("step", "ClickFun", i)], pulseScale=0.04, speed=4 + i)],
-                       id=f"skewer{i}", scale=1.3) for i, p in enumerate(ON_GRILL)]
-    cooked = [sk.picture(f"Cooked{i}", "food/seekh_kabab_grilled", 420, 130, p, id=f"cooked{i}", active=False, scale=1.3)
-              for i, p in enumerate(ON_GRILL)]
+                       id=f"skewer{i}") for i, p in enumerate(ON_GRILL)]
+    cooked = [sk.picture(f"Cooked{i}", "food/seekh_kabab_grilled", 546, 169, p, id=f"cooked{i}", active=False) for i, p in enumerate(ON_GRILL)]
     arrows = [pointer(f"arrow{i + 1}", (-3.6, p[1]), "arrow_right") for i, p in enumerate(ON_GRILL)]
     arrows[0]["active"] = True
     fire = pulsing_button("FireButton", "seekh/button_fire", 230, (6.9, -3.2), [sk.listener("step", "StoveOn"), sk.listener("glow", "Show")],

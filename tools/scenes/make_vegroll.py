@@ -96,20 +96,20 @@ ROLL_POS = (0, -1.2)
 LINES = [("vegroll/guide_across", 460, 24, (0, 0.1)), ("vegroll/guide_across", 460, 24, (0, -2.5)),
          ("vegroll/guide_down", 24, 300, (-2.0, -1.2)), ("vegroll/guide_down", 24, 300, (2.0, -1.2))]
 # The fillings in the order they are asked for: picture, size, place.
-FILLINGS = [("vegroll/filling_bowl", (220, 220), (-6.5, -0.3)), ("carrot", (190, 190), (-6.6, -2.7)),
-            ("lettuce", (190, 190), (6.6, -0.3)), ("bell_pepper", (190, 190), (6.6, -2.7)), ("cheese", (180, 180), (-5.0, -3.9))]
+FILLINGS = [("vegroll/filling_bowl", (220, 220), (-5.3, -2.0)), ("carrot", (190, 190), (-7.5, -2.2)),
+            ("lettuce", (190, 190), (5.3, -2.0)), ("bell_pepper", (190, 190), (7.5, -2.2)), ("cheese", (180, 180), (-6.4, -3.9))]
 KNIFE_DRAG = dict(begin="knifeBeginDrag", drag="knifeOnDrag", end="knifeEndDrag")
 FILLING_DRAG = dict(begin="knifeBeginDrag", drag="knifeOnDrag", end="EndDragItems")
 
 
 def veg_stuff():
-    board = sk.picture("Board", "kitchen/cutting_board", 600, 400, (0, -1.6), scale=1.4)
+    board = sk.picture("Board", "kitchen/cutting_board", 600, 400, (0, -1.6), scale=1.2)
     roll = sk.node("Roll", ROLL_POS, [sk.rect(560, 400), sk.image("vegroll/roll_0"),
                                       sk.comp("CustomButton", OnClick=[sk.listener("step", "RollClk")], pulseScale=0.03, speed=4)], id="roll")
     lines = [sk.node(f"Line{i}", p, [sk.rect(w, h), sk.image(s, False)], id=f"line{i}", active=False) for i, (s, w, h, p) in enumerate(LINES)]
     chops = [sk.node(f"Cutting{i}", (p[0] + 0.3, p[1] + 0.9), [sk.rect(220, 220), sk.image("knife", False), animator("StepChop")],
                      id=f"chop{i}", active=False, rotation=-50) for i, (_, _, _, p) in enumerate(LINES)]
-    knife = sk.node("Knife", (5.2, -3.8), [sk.rect(220, 220), sk.image("knife"), sk.comp("EventTrigger", Entries=drag_entries(**KNIFE_DRAG))],
+    knife = sk.node("Knife", (6.4, -3.9), [sk.rect(220, 220), sk.image("knife"), sk.comp("EventTrigger", Entries=drag_entries(**KNIFE_DRAG))],
                     id="knife", rotation=-20)
     fillings = [sk.node(f"Filling{i}", p, [sk.rect(w, h), sk.image(s), sk.comp("EventTrigger", Entries=drag_entries(**FILLING_DRAG))],
                         id=f"filling{i}") for i, (s, (w, h), p) in enumerate(FILLINGS)]
