@@ -44,22 +44,22 @@ def gnocchi_peel():
 # ---------------------------------------------------------------- GnocchiCut
 
 STRAND_POS = (0, -1.7)
-SEGMENT = 0.9  # world width of one of the eight pieces of the strand
+SEGMENT = 1.1  # world width of one of the eight pieces of the strand
 
 
 def gnocchi_cut():
-    table = sk.picture("Board", "kitchen/cutting_board", 600, 400, (0, -1.9), id="table", scale=(1.55, 1.2))
-    dough = drag_item("0", "gnocchi/dough_bowl", 460, 330, (-6.5, -2.9), id="dough", scale=0.62)
-    strand = sk.node("1", STRAND_POS, [sk.rect(440, 140), sk.image("food/dough_log"), sk.comp("UiGroup"),
+    table = sk.picture("Board", "kitchen/cutting_board", 600, 400, (0, -1.9), id="table", scale=(1.7, 1.2))
+    dough = drag_item("0", "gnocchi/dough_bowl", 460, 330, (-7.3, -3.0), id="dough", scale=0.6)
+    strand = sk.node("1", STRAND_POS, [sk.rect(540, 170), sk.image("food/dough_log"), sk.comp("UiGroup"),
                                        sk.comp("EventTrigger", Entries=drag_entries())], id="strand", active=False)
     xs = [SEGMENT * (i - 3.5) for i in range(8)]
-    uncut = [sk.picture(f"Piece{i}", "gnocchi/strand_segment", 90, 60, (x, 0), id=f"uncut{i}") for i, x in enumerate(xs)]
-    cut = [sk.picture(f"Cut{i}", "gnocchi/piece", 90, 72, (x * 1.15, 0), id=f"cut{i}", active=False) for i, x in enumerate(xs)]
+    uncut = [sk.picture(f"Piece{i}", "gnocchi/strand_segment", 110, 66, (x, 0), id=f"uncut{i}") for i, x in enumerate(xs)]
+    cut = [sk.picture(f"Cut{i}", "gnocchi/piece", 120, 96, (x * 1.12, 0), id=f"cut{i}", active=False) for i, x in enumerate(xs)]
     final = sk.node("CutStrand", STRAND_POS, [sk.comp("UiGroup", Alpha=0)], id="cutStrand", active=False, children=uncut + cut)
     chops = [sk.node(f"Chop{k}", (STRAND_POS[0] + xs[k] + SEGMENT / 2 + 0.35, STRAND_POS[1] + 1.0),
                      [sk.rect(200, 200), sk.image("knife", False), animator("StepChop")], id=f"chop{k}", active=False, rotation=-50)
              for k in range(7)]
-    knife = drag_item("2", "knife", 220, 220, (6.4, -3.0), id="knife", rotation=-20)
+    knife = drag_item("2", "knife", 220, 220, (7.3, -3.0), id="knife", rotation=-20)
     step = sk.node("Cutting", id="step", components=[sk.comp(
         "GnocchiCut", HandAnim=sk.ref("hand"), ParentObj=sk.ref("dragLayer"), TableHit=sk.ref("table"), RollObj=sk.ref("strand"),
         KnifeObj=sk.ref("knife"), Arrow=sk.ref("strandPointer"), FinalCutObj=sk.ref("cutStrand"), BowlObj=sk.ref("dough"),
