@@ -78,6 +78,12 @@ def dots(spots, main, hi):
                    for x, y, r in spots)
 
 
+def rings():
+    """Onion rings on the rim, at their picture's own 2 : 1 shape."""
+    href = waffles.emoji("food/onion_rings")
+    return "".join(image(href, x, y, 180, 90, r) for x, y, r in RIM_SPOTS)
+
+
 def bottles(dish, sauces):
     """A squeeze bottle of each sauce, the sauce's choice picture."""
     for name, (main, hi) in sauces.items():
@@ -89,7 +95,7 @@ def plate_layers(dish, sauces, sides, garnish):
     for name, (main, hi) in sauces.items():
         yield f"{dish}/sauce_{name}", DW, DH, dots(SIDE_DOTS, main, hi), ""
     for name in sides:
-        yield f"{dish}/side_{name}", DW, DH, bacon.scatter(name, RIM_SPOTS, 120), ""
+        yield f"{dish}/side_{name.split('/')[-1]}", DW, DH, rings() if name == "food/onion_rings" else bacon.scatter(name, RIM_SPOTS, 120), ""
     for name in garnish:
         yield f"{dish}/garnish_{name}", DW, DH, bacon.scatter(name, TOP_SPOTS, 84), ""
 
@@ -165,7 +171,7 @@ def kabab_plate():
 
 SEEKH_SAUCES = {"mint": ("#4DB35E", "#86CF93"), "red": ("#D8342B", "#F0685F"), "raita": ("#FFF8EC", "#FFFFFF"),
                 "tamarind": ("#7A3A22", "#A4603E"), "mango": ("#F2A81D", "#FFD066")}
-SEEKH_SIDES = ["onion", "lemon", "tomato", "cucumber", "carrot"]
+SEEKH_SIDES = ["food/onion_rings", "lemon", "tomato", "cucumber", "carrot"]
 SEEKH_GARNISH = ["herb", "leaves", "chili_pepper", "lettuce", "bell_pepper"]
 
 

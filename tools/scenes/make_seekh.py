@@ -122,7 +122,7 @@ def seekh_grill():
 
 DECOR = [
     ("red", "seekh/bottle_mint", [(f"seekh/bottle_{s}", f"seekh/sauce_{s}") for s in ("mint", "red", "raita", "tamarind", "mango")]),
-    ("yellow", "lemon", [(s, f"seekh/side_{s}") for s in ("onion", "lemon", "tomato", "cucumber", "carrot")]),
+    ("yellow", "lemon", [("onion", "seekh/side_onion_rings")] + [(s, f"seekh/side_{s}") for s in ("lemon", "tomato", "cucumber", "carrot")]),
     ("green", "herb", [(s, f"seekh/garnish_{s}") for s in ("herb", "leaves", "chili_pepper", "lettuce", "bell_pepper")]),
 ]
 
