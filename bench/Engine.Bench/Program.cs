@@ -7,8 +7,8 @@ using Engine.Bench.Window;
 // when there is no display), its first frame from a fresh launch, and a tour through the loading
 // screen measuring each scene and each change, beside a clear-only program and a bare SpriteBatch
 // of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
-// exits 1 when a goal is missed. With --allocations: only the tour's allocation count, unpaced
-// (what CI runs: counts, never timings). Run with: dotnet run -c Release --project bench/Engine.Bench
+// exits 1 when a goal is missed. With --allocations: only the tour's allocation counts, unpaced
+// (what CI runs: counts, never timings): no steady frame may allocate. Run with: dotnet run -c Release --project bench/Engine.Bench
 if (args.Length > 0 && args[0] == ChildRun.Flag) return RunChild(args[1..]);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return UnderXvfb(args);
 return args.Contains("--allocations") ? CheckAllocations() : Measure();
@@ -47,8 +47,8 @@ static int CheckAllocations()
     var missed = new List<string>();
     foreach (var visit in tour.Visits)
     {
-        Console.WriteLine($"{visit.Scene}: {visit.AllocatedBytes} B over {visit.Frames} frames");
-        if (visit.AllocatedBytes != 0) missed.Add($"{visit.Scene}: {visit.AllocatedBytes} B allocated over {visit.Frames} frames");
+        Console.WriteLine($"{visit.Scene}: {visit.SteadyAllocatedBytes} B in the steady frames, {visit.AllocatedBytes} B in all {visit.Frames} ({visit.EventFrames} frames began new work)");
+        if (visit.SteadyAllocatedBytes != 0) missed.Add($"{visit.Scene}: {visit.SteadyAllocatedBytes} B allocated in steady frames");
     }
     return Verdict(missed, errors);
 }

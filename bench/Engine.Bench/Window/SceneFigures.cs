@@ -11,8 +11,11 @@ internal sealed record SceneFigures
     public double DrawP50 { get; init; }
     public double DrawP99 { get; init; }
     public double SpriteBatchP50 { get; init; }
+    public double DrawBesideSpriteBatchP50 { get; init; }
     public int Sprites { get; init; }
     public long AllocatedBytes { get; init; }
+    public long SteadyAllocatedBytes { get; init; }
+    public int EventFrames { get; init; }
     public double CpuPerFrame { get; init; }
     public double IntervalP99 { get; init; }
     public double ChangeWork { get; init; }
@@ -23,5 +26,5 @@ internal sealed record SceneFigures
     public double FirstFrame { get; set; } = double.NaN;
 
     public double BytesPerFrame => Frames == 0 ? 0 : (double)AllocatedBytes / Frames;
-    public double DrawRatio => SpriteBatchP50 > 0 ? DrawP50 / SpriteBatchP50 : double.NaN;
+    public double DrawRatio => SpriteBatchP50 > 0 ? DrawBesideSpriteBatchP50 / SpriteBatchP50 : double.NaN;
 }

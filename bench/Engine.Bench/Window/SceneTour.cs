@@ -10,10 +10,13 @@ namespace Engine.Bench.Window;
 /// <summary>
 /// Visits every registered scene in registry order through the game's loading screen, as a player
 /// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
-/// frame, and its worst frame), then a window of steady frames with a drag and a drop in it: the
-/// first half plain (update, draw, main-thread CPU, frame interval), the second half with the same
-/// sprites drawn again by a bare SpriteBatch after the game's draw (the draw path's yardstick);
-/// allocations over the whole window. A scene that moves on by itself ends its window early. At the
+/// frame, and its worst frame), then, after a first drag and drop while the scene settles (the
+/// first use of a handler compiles its call and lists grow to the scene's size), a window of
+/// steady frames with the same drag and drop in it: the
+/// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
+/// drawn twice more after the game's draw, back to back and in turns first: by the game's draw path
+/// and by a bare SpriteBatch from the sprites it drew (the draw path's yardstick);
+/// allocations over the whole window and over its steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
 /// end it goes back to the first scene measured in full and reads the memory held there again.
 /// </summary>
 internal sealed class SceneTour : IFrameMonitor
@@ -34,6 +37,7 @@ internal sealed class SceneTour : IFrameMonitor
     private readonly double[] _draw = new double[MeasureFrames];
     private readonly double[] _work = new double[MeasureFrames];
     private readonly double[] _replay = new double[MeasureFrames];
+    private readonly double[] _again = new double[MeasureFrames];
     private readonly double[] _interval = new double[MeasureFrames];
     private readonly List<double> _changeWork = new();
     private readonly List<DrawnSprite> _captured = new();
@@ -45,6 +49,11 @@ internal sealed class SceneTour : IFrameMonitor
     private int _phaseFrames;
     private int _changeTail;
     private long _allocated;
+    private long _steadyAllocated;
+    private int _eventFrames;
+    private (int Objects, int Tweens, int TextsAndEvents) _lastSignature;
+    private bool _beganLastFrame;
+    private readonly List<SceneObject> _objects = new();
     private long _lastStart;
     private double _cpuStart;
     private double _cpuPerFrame;
@@ -78,13 +87,14 @@ internal sealed class SceneTour : IFrameMonitor
                 _phaseFrames = CoverShows ? 0 : _phaseFrames + 1;
                 if (_phaseFrames >= QuietFrames) NextVisit();
                 break;
-            case Phase.Settling when _phaseFrames == SettleFrames:
-                _dragFrom = DragPoint();
-                Begin(Phase.Measuring);
+            case Phase.Settling:
+                if (_phaseFrames == 0) _dragFrom = DragPoint();
+                if (_phaseFrames == SettleFrames) Begin(Phase.Measuring);
+                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - 1);
                 break;
             case Phase.Measuring:
                 if (CoverShows || Scenes.ActiveSceneName != _scene || _phaseFrames == MeasureFrames) EndMeasure();
-                else Drive(PointerInput.Of(runtime));
+                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - DragStart);
                 break;
         }
     }
@@ -105,13 +115,28 @@ internal sealed class SceneTour : IFrameMonitor
             batch.Capture = _captured;
         }
         if (_phaseFrames < PlainFrames) return;
+        // Both drawn again back to back, in turns first and second, each over a cleared frame, so
+        // neither pays alone for what the frame's first drawing waits on (the previous frame's hand-over).
+        var clip = device.ScissorRectangle;
+        var oursFirst = _phaseFrames % 2 == 0;
+        if (oursFirst) _again[_phaseFrames] = TimeOurs(device);
         var start = Stopwatch.GetTimestamp();
-        _replayer!.Draw(device.ScissorRectangle);
+        _replayer!.Draw(clip);
         _replay[_phaseFrames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (!oursFirst) _again[_phaseFrames] = TimeOurs(device);
+    }
+
+    private double TimeOurs(GraphicsDevice device)
+    {
+        var start = Stopwatch.GetTimestamp();
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        _game!.Drawing!.Draw();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void FrameEnded(in FrameTimings timings)
     {
+        if (_phase == Phase.Settling) _lastSignature = WorkSignature();
         switch (_phase)
         {
             case Phase.Changing:
@@ -126,6 +151,12 @@ internal sealed class SceneTour : IFrameMonitor
                 _draw[_phaseFrames] = timings.DrawSeconds * 1000;
                 _work[_phaseFrames] = timings.WorkSeconds * 1000;
                 _allocated += timings.AllocatedBytes;
+                var signature = WorkSignature();
+                var began = signature != _lastSignature;
+                if (began || _beganLastFrame) _eventFrames++;
+                else _steadyAllocated += timings.AllocatedBytes;
+                _lastSignature = signature;
+                _beganLastFrame = began;
                 if (_phaseFrames == 0) _cpuStart = ThreadCpu.Seconds();
                 if (_phaseFrames == PlainFrames - 1) _cpuPerFrame = (ThreadCpu.Seconds() - _cpuStart) * 1000 / (PlainFrames - 1);
                 break;
@@ -154,15 +185,36 @@ internal sealed class SceneTour : IFrameMonitor
     {
         _phase = phase;
         _phaseFrames = 0;
-        _allocated = 0;
+        _allocated = _steadyAllocated = 0;
+        _eventFrames = 0;
     }
 
-    /// <summary>Presses on the first thing that can be dragged (or the middle of the window), drags it a little way and lets go.</summary>
-    private void Drive(PointerInput pointer)
+    /// <summary>
+    /// What the scene is doing: its active objects, running tweens, shown texts and the work handed
+    /// over from other threads (the ads' events). A frame that changes it has begun new work (an
+    /// object made or switched on, a tween started, a text to lay out afresh, an event from another
+    /// thread handled), which may allocate, and so
+    /// may the frame after it (where the components switched on hear that they start); every other
+    /// frame is a steady one.
+    /// </summary>
+    private (int Objects, int Tweens, int TextsAndEvents) WorkSignature()
     {
-        var step = _phaseFrames - DragStart;
-        if (step == 0) pointer.Press(_dragFrom);
-        else if (step > 0 && step <= DragMoves) pointer.Move(_dragFrom + new Vector2(step * DragStep, step * DragStep / 2));
+        DrawOrder.Collect(_objects);
+        var tweens = 0;
+        var texts = 0;
+        foreach (var obj in _objects)
+        {
+            tweens += Tween.RunningOn(obj).Count();
+            if (obj.GetComponent<TextLabel>() is { Text: { } text }) texts = HashCode.Combine(texts, text);
+        }
+        return (_objects.Count, tweens, HashCode.Combine(texts, _runtime!.MainThread.Handled));
+    }
+
+    /// <summary>Presses on the first thing that can be dragged (or the middle of the window), drags it a little way and lets go, <paramref name="step"/> frames after it began.</summary>
+    private static void Drive(PointerInput pointer, Vector2 from, int step)
+    {
+        if (step == 0) pointer.Press(from);
+        else if (step > 0 && step <= DragMoves) pointer.Move(from + new Vector2(step * DragStep, step * DragStep / 2));
         else if (step == DragMoves + 1) pointer.Release();
     }
 
@@ -194,10 +246,13 @@ internal sealed class SceneTour : IFrameMonitor
             UpdateP50 = Percentiles.Of(_update.AsSpan(0, plain).ToArray(), 50),
             UpdateP99 = Percentiles.Of(_update.AsSpan(0, plain).ToArray(), 99),
             DrawP50 = Percentiles.Of(_draw.AsSpan(0, plain).ToArray(), 50),
+            DrawBesideSpriteBatchP50 = frames > PlainFrames ? Percentiles.Of(_again.AsSpan(PlainFrames, frames - PlainFrames).ToArray(), 50) : double.NaN,
             DrawP99 = Percentiles.Of(_draw.AsSpan(0, plain).ToArray(), 99),
             SpriteBatchP50 = frames > PlainFrames ? Percentiles.Of(_replay.AsSpan(PlainFrames, frames - PlainFrames).ToArray(), 50) : double.NaN,
             Sprites = _replayer?.Count ?? 0,
             AllocatedBytes = _allocated,
+            SteadyAllocatedBytes = _steadyAllocated,
+            EventFrames = _eventFrames,
             CpuPerFrame = frames >= PlainFrames ? _cpuPerFrame : double.NaN,
             IntervalP99 = Percentiles.Of(_interval.AsSpan(1, Math.Max(0, plain - 1)).ToArray(), 99),
             ChangeWork = _changeWork.Sum() - _changeWork.Count * workP50,

@@ -34,12 +34,22 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
     /// <summary>Draw calls made since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Starts a frame: the device states and the effect are set once here, and each draw call then
+    /// only binds its texture (applying the effect again for every texture re-sends its shaders and
+    /// constants, which costs more than the draw itself).
+    /// </summary>
     public void Begin(int screenWidth, int screenHeight, Rectangle? clip)
     {
         DrawCalls = 0;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, screenWidth, screenHeight, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
+        var device = GraphicsDevice;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        _effect.CurrentTechnique.Passes[0].Apply();
         SetClip(clip);
     }
 
@@ -101,15 +111,8 @@ internal sealed class TriangleBatch : IFontStashRenderer2, IDisposable
             return;
         }
         var device = GraphicsDevice;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        }
+        device.Textures[0] = _texture;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
         DrawCalls++;
         _vertexCount = _indexCount = 0;
     }

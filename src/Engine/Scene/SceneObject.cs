@@ -281,13 +281,17 @@ public sealed class SceneObject
         if (now != ActiveInHierarchy)
         {
             ActiveInHierarchy = now;
-            foreach (var component in _components.ToArray())
+            var components = ListSnapshots<Component>.Of(_components);
+            foreach (var component in components)
             {
                 if (now) component.Lifecycle.ObjectActivated();
                 else component.Lifecycle.ObjectDeactivated();
             }
+            ListSnapshots<Component>.Return(components);
         }
-        foreach (var child in _children.ToArray()) child.RefreshActiveInHierarchy();
+        var children = ListSnapshots<SceneObject>.Of(_children);
+        foreach (var child in children) child.RefreshActiveInHierarchy();
+        ListSnapshots<SceneObject>.Return(children);
     }
 
     /// <summary>First pass of an activation: sets the flags of the subtree and lists what became active, telling nobody yet.</summary>

@@ -22,13 +22,25 @@ public readonly struct RectShape(SceneObject owner, Vector2 size, Vector2 pivot)
         }
     }
 
+    /// <summary>The four corners in the world; the object's place is read once for all four (each read walks up its parents).</summary>
     public WorldQuad WorldCorners
     {
         get
         {
             var (min, max) = LocalBounds;
-            return new WorldQuad(ToWorld(min.X, min.Y), ToWorld(min.X, max.Y), ToWorld(max.X, max.Y), ToWorld(max.X, min.Y));
+            var position = owner.Position;
+            var rotation = owner.Rotation.Z;
+            var scale = owner.WorldScale;
+            return new WorldQuad(
+                Corner(position, rotation, scale, min.X, min.Y), Corner(position, rotation, scale, min.X, max.Y),
+                Corner(position, rotation, scale, max.X, max.Y), Corner(position, rotation, scale, max.X, min.Y));
         }
+    }
+
+    private static Vector2 Corner(Vector3 position, float rotation, Vector3 scale, float localX, float localY)
+    {
+        var world = Transform2D.ToWorld(position, rotation, scale, new Vector3(localX, localY, 0f));
+        return new Vector2(world.X, world.Y);
     }
 
     /// <summary>Whether a world point lies on the rectangle; a rectangle scaled to nothing contains no point.</summary>
@@ -43,11 +55,7 @@ public readonly struct RectShape(SceneObject owner, Vector2 size, Vector2 pivot)
     }
 
     /// <summary>A point of the object's own frame (world units before scale and rotation) in the world.</summary>
-    public Vector2 ToWorld(float localX, float localY)
-    {
-        var world = Transform2D.ToWorld(owner.Position, owner.Rotation.Z, owner.WorldScale, new Vector3(localX, localY, 0f));
-        return new Vector2(world.X, world.Y);
-    }
+    public Vector2 ToWorld(float localX, float localY) => Corner(owner.Position, owner.Rotation.Z, owner.WorldScale, localX, localY);
 
     /// <summary>A world point in the object's own frame (world units before scale and rotation).</summary>
     public Vector2 ToLocal(Vector2 worldPoint)
