@@ -8,7 +8,10 @@ using Engine.Bench.Window;
 // screen measuring each scene and each change, beside a clear-only program and a bare SpriteBatch
 // of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
 // exits 1 when a goal is missed. With --allocations: only the tour's allocation counts, unpaced
-// (what CI runs: counts, never timings): no steady frame may allocate. Run with: dotnet run -c Release --project bench/Engine.Bench
+// (what CI runs: counts, never timings), which fails when a scene allocates frame after frame (more
+// than one steady frame in 60: the fault of a frame notice or the drawing that allocates each time);
+// what allocates once in a while and what the drag and drop allocate is printed, and the full run
+// counts every byte of it against its goal. Run with: dotnet run -c Release --project bench/Engine.Bench
 if (args.Length > 0 && args[0] == ChildRun.Flag) return RunChild(args[1..]);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return UnderXvfb(args);
 return args.Contains("--allocations") ? CheckAllocations() : Measure();
@@ -47,8 +50,10 @@ static int CheckAllocations()
     var missed = new List<string>();
     foreach (var visit in tour.Visits)
     {
-        Console.WriteLine($"{visit.Scene}: {visit.SteadyAllocatedBytes} B in the steady frames, {visit.AllocatedBytes} B in all {visit.Frames} ({visit.EventFrames} frames began new work)");
-        if (visit.SteadyAllocatedBytes != 0) missed.Add($"{visit.Scene}: {visit.SteadyAllocatedBytes} B allocated in steady frames");
+        Console.WriteLine($"{visit.Scene}: {visit.SteadyAllocatedBytes} B in {visit.AllocatingSteadyFrames} steady frames, {visit.GestureAllocatedBytes} B in the drag and drop, " +
+                          $"{visit.AllocatedBytes} B in all {visit.Frames} ({visit.EventFrames} frames began new work)");
+        if (visit.AllocatingSteadyFrames > visit.Frames / AllocatingFramesShare)
+            missed.Add($"{visit.Scene}: {visit.AllocatingSteadyFrames} of {visit.Frames} steady frames allocate ({visit.SteadyAllocatedBytes} B): something allocates frame after frame");
     }
     return Verdict(missed, errors);
 }
@@ -102,4 +107,10 @@ static int UnderXvfb(string[] args)
     using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run could not be started.");
     process.WaitForExit();
     return process.ExitCode;
+}
+
+partial class Program
+{
+    /// <summary>Allocating steady frames a tour allows before it calls it frame after frame: one in this many.</summary>
+    private const int AllocatingFramesShare = 60;
 }

@@ -15,7 +15,9 @@ internal sealed record SceneFigures
     public int Sprites { get; init; }
     public long AllocatedBytes { get; init; }
     public long SteadyAllocatedBytes { get; init; }
+    public long GestureAllocatedBytes { get; init; }
     public int EventFrames { get; init; }
+    public int AllocatingSteadyFrames { get; init; }
     public double CpuPerFrame { get; init; }
     public double IntervalP99 { get; init; }
     public double ChangeWork { get; init; }

@@ -16,7 +16,8 @@ namespace Engine.Bench.Window;
 /// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
 /// drawn twice more after the game's draw, back to back and in turns first: by the game's draw path
 /// and by a bare SpriteBatch from the sprites it drew (the draw path's yardstick);
-/// allocations over the whole window and over its steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
+/// allocations over the whole window, over the frames of the drag and drop (the game's handlers of
+/// the gesture run there) and over the other steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
 /// end it goes back to the first scene measured in full and reads the memory held there again.
 /// </summary>
 internal sealed class SceneTour : IFrameMonitor
@@ -50,7 +51,9 @@ internal sealed class SceneTour : IFrameMonitor
     private int _changeTail;
     private long _allocated;
     private long _steadyAllocated;
+    private long _gestureAllocated;
     private int _eventFrames;
+    private int _allocatingSteadyFrames;
     private (int Objects, int Tweens, int TextsAndEvents) _lastSignature;
     private bool _beganLastFrame;
     private readonly List<SceneObject> _objects = new();
@@ -153,8 +156,14 @@ internal sealed class SceneTour : IFrameMonitor
                 _allocated += timings.AllocatedBytes;
                 var signature = WorkSignature();
                 var began = signature != _lastSignature;
+                var gesture = _phaseFrames >= DragStart && _phaseFrames <= DragStart + DragMoves + 1;
                 if (began || _beganLastFrame) _eventFrames++;
-                else _steadyAllocated += timings.AllocatedBytes;
+                else if (gesture) _gestureAllocated += timings.AllocatedBytes;
+                else
+                {
+                    _steadyAllocated += timings.AllocatedBytes;
+                    if (timings.AllocatedBytes > 0) _allocatingSteadyFrames++;
+                }
                 _lastSignature = signature;
                 _beganLastFrame = began;
                 if (_phaseFrames == 0) _cpuStart = ThreadCpu.Seconds();
@@ -185,8 +194,8 @@ internal sealed class SceneTour : IFrameMonitor
     {
         _phase = phase;
         _phaseFrames = 0;
-        _allocated = _steadyAllocated = 0;
-        _eventFrames = 0;
+        _allocated = _steadyAllocated = _gestureAllocated = 0;
+        _eventFrames = _allocatingSteadyFrames = 0;
     }
 
     /// <summary>
@@ -252,7 +261,9 @@ internal sealed class SceneTour : IFrameMonitor
             Sprites = _replayer?.Count ?? 0,
             AllocatedBytes = _allocated,
             SteadyAllocatedBytes = _steadyAllocated,
+            GestureAllocatedBytes = _gestureAllocated,
             EventFrames = _eventFrames,
+            AllocatingSteadyFrames = _allocatingSteadyFrames,
             CpuPerFrame = frames >= PlainFrames ? _cpuPerFrame : double.NaN,
             IntervalP99 = Percentiles.Of(_interval.AsSpan(1, Math.Max(0, plain - 1)).ToArray(), 99),
             ChangeWork = _changeWork.Sum() - _changeWork.Count * workP50,

@@ -19,8 +19,8 @@ internal static class WindowReport
         var missed = new List<string>();
         var rows = new List<string[]>
         {
-            new[] { "scene", "first frame ms (x clear)", "update p50/p99", "draw p50/p99", "draw x SpriteBatch (sprites)", "B/frame (steady B / event frames)", "CPU/frame", "interval p99", "change work", "change worst", "RSS MB", "textures MB" },
-            new[] { "goal", $"<= {FirstFrameRatioGoal}x", "", "", $"<= {DrawRatioGoal}x", "steady 0", $"<= {CpuPerFrameGoal} ms", $"<= {IntervalP99Goal} ms", "", $"<= {ChangeWorstFrameGoal} ms", "", "" },
+            new[] { "scene", "first frame ms (x clear)", "update p50/p99", "draw p50/p99", "draw x SpriteBatch (sprites)", "B/frame (steady B, drag B / event frames)", "CPU/frame", "interval p99", "change work", "change worst", "RSS MB", "textures MB" },
+            new[] { "goal", $"<= {FirstFrameRatioGoal}x", "", "", $"<= {DrawRatioGoal}x", "steady, drag 0", $"<= {CpuPerFrameGoal} ms", $"<= {IntervalP99Goal} ms", "", $"<= {ChangeWorstFrameGoal} ms", "", "" },
             new[] { "clear-only", F(clearFirstFrame, "0"), "", "", "", "", F(clear.CpuPerFrame), "", "", "", Mb(clear.ResidentBytes), "" },
         };
         foreach (var v in tour.Visits)
@@ -28,6 +28,7 @@ internal static class WindowReport
             var firstRatio = v.FirstFrame / clearFirstFrame;
             Check(missed, firstRatio <= FirstFrameRatioGoal, $"{v.Scene}: first frame {v.FirstFrame:0} ms is {firstRatio:0.00}x the clear-only program's");
             Check(missed, v.SteadyAllocatedBytes == 0, $"{v.Scene}: {v.SteadyAllocatedBytes} B allocated in the steady frames of {v.Frames}");
+            Check(missed, v.GestureAllocatedBytes == 0, $"{v.Scene}: {v.GestureAllocatedBytes} B allocated by the drag and drop");
             Check(missed, v.ChangeWorstFrame <= ChangeWorstFrameGoal, $"{v.Scene}: a frame of the change took {v.ChangeWorstFrame:0.0} ms");
             if (!v.LeftByItself)
             {
@@ -39,7 +40,7 @@ internal static class WindowReport
             {
                 v.Scene + (v.LeftByItself ? $" ({v.Frames} frames, moved on)" : ""), $"{F(v.FirstFrame, "0")} ({F(firstRatio)}x)",
                 $"{F(v.UpdateP50, "0.000")}/{F(v.UpdateP99, "0.000")}", $"{F(v.DrawP50, "0.000")}/{F(v.DrawP99, "0.000")}",
-                $"{F(v.DrawRatio)}x ({v.Sprites})", $"{F(v.BytesPerFrame, "0.#")} ({v.SteadyAllocatedBytes} / {v.EventFrames})", F(v.CpuPerFrame), F(v.IntervalP99),
+                $"{F(v.DrawRatio)}x ({v.Sprites})", $"{F(v.BytesPerFrame, "0.#")} ({v.SteadyAllocatedBytes}, {v.GestureAllocatedBytes} / {v.EventFrames})", F(v.CpuPerFrame), F(v.IntervalP99),
                 $"{F(v.ChangeWork, "0.0")} ms/{v.ChangeFrames} fr", F(v.ChangeWorstFrame, "0.0"), Mb(v.ResidentBytes), Mb(v.TextureBytes),
             });
         }

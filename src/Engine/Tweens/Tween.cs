@@ -22,4 +22,13 @@ public static class Tween
     public static void StopAll(SceneObject target) => System.StopAll(target);
 
     public static IEnumerable<ActiveTween> RunningOn(SceneObject target) => System.Running.Where(t => t.Target == target && !t.IsFinished);
+
+    /// <summary>Whether a tween is running on the object; asks nothing new of the heap, so a frame notice may ask it every frame.</summary>
+    public static bool IsRunningOn(SceneObject target)
+    {
+        var running = System.Running;
+        for (var i = 0; i < running.Count; i++)
+            if (running[i].Target == target && !running[i].IsFinished) return true;
+        return false;
+    }
 }

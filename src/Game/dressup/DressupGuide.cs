@@ -33,27 +33,32 @@ public sealed class DressupGuide : Component
         _shownFrom = from;
     }
 
-    private bool AllDressed => Manager.CheckEnd.Length > 0 && Manager.CheckEnd.All(dressed => dressed);
+    // Array.TrueForAll and Array.Exists with static lambdas: this runs every frame and must allocate nothing.
+    private bool AllDressed => Manager.CheckEnd.Length > 0 && Array.TrueForAll(Manager.CheckEnd, static dressed => dressed);
 
     private bool DoneOffered =>
-        DoneControl is { ActiveInHierarchy: true } || DoneWhenShown.Any(done => done.ActiveInHierarchy);
+        DoneControl is { ActiveInHierarchy: true } || Array.Exists(DoneWhenShown, static done => done.ActiveInHierarchy);
 
     private void PulseWhatIsLeft()
     {
         var choosing = Manager.ChoicesShown && !Manager.IsDressed(Manager.CurPartID);
         var buttons = Manager.Panel2Btns;
         var page = Manager.Panel2Count;
-        var pagesLeft = new List<int>();
+        bool leftHere = false, leftBefore = false, leftAfter = false;
         for (var part = 0; part < buttons.Length; part++)
         {
             var left = !Manager.IsDressed(part);
             Pulse(buttons[part], left && !choosing);
-            if (left) pagesLeft.Add(Manager.PageOfPart(part));
+            if (!left) continue;
+            var pageOfPart = Manager.PageOfPart(part);
+            leftHere |= pageOfPart == page;
+            leftBefore |= pageOfPart >= 0 && pageOfPart < page;
+            leftAfter |= pageOfPart > page;
         }
-        var turn = !choosing && !pagesLeft.Contains(page);
+        var turn = !choosing && !leftHere;
         var prevNext = Manager.Panel2PrevNextBtns;
-        if (prevNext.Length > 0) Pulse(prevNext[0], turn && pagesLeft.Any(p => p >= 0 && p < page));
-        if (prevNext.Length > 1) Pulse(prevNext[1], turn && pagesLeft.Any(p => p > page));
+        if (prevNext.Length > 0) Pulse(prevNext[0], turn && leftBefore);
+        if (prevNext.Length > 1) Pulse(prevNext[1], turn && leftAfter);
     }
 
     private static void Pulse(SceneObject button, bool on)

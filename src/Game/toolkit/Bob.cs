@@ -22,7 +22,7 @@ public sealed class Bob : Component
     protected override void OnFrame()
     {
         // An entrance glide moves the object to its place first; the float starts from there.
-        if (Tween.RunningOn(Owner).Any())
+        if (Tween.IsRunningOn(Owner))
         {
             _place = Owner.LocalPosition;
             _startedAt = Clock.UnscaledTime;

@@ -18,8 +18,10 @@ public sealed class GridLayout : Component
     public void Arrange()
     {
         var place = 0;
-        foreach (var child in Owner.Children)
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf) continue;
             var column = Columns > 0 ? place % Columns : place;
             var row = Columns > 0 ? place / Columns : 0;

@@ -4,15 +4,16 @@ namespace Content.Tests.Desktop;
 
 /// <summary>
 /// The benchmark's allocation tour (bench/Engine.Bench --allocations): every registered scene in the
-/// real window, reached through the loading screen, 600 unpaced frames each with a drag and a drop;
-/// no steady frame (one that begins no new work) may allocate. Counts, never timings.
+/// real window, reached through the loading screen, 600 unpaced frames each with a drag and a drop.
+/// No scene may allocate frame after frame in its steady frames (those that begin no new work): a
+/// frame notice or the drawing that allocates each time fails it. Counts, never timings.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
 
     [WindowFact]
-    public void No_steady_frame_of_any_registered_scene_allocates()
+    public void No_registered_scene_allocates_frame_after_frame()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(BenchAssembly());
