@@ -76,7 +76,7 @@ BOX_POS = (5.0, -2.2)
 
 
 def fries_fry():
-    fryer = sk.picture("Fryer", "fries/fryer", 520, 380, FRYER_POS, scale=1.2)
+    fryer = sk.picture("Fryer", "fries/fryer", 520, 380, FRYER_POS, id="fryer", scale=1.2)
     # The oil glows from the on press to the off press.
     glow = shown_later(sk.picture("HotOil", "fries/fryer_glow", 520, 380, FRYER_POS, id="glow", active=False, scale=1.2))
     in_fryer = sk.picture("FryerBasket", "fries/basket_raw", 360, 220, (FRYER_POS[0] - 0.2, FRYER_POS[1] + 2.0), id="inFryer")
@@ -90,13 +90,15 @@ def fries_fry():
     on_btn = shown_later(pulsing_button("FryerOn", "ui/button_play", 220, switch_at,
                                         [sk.listener("step", "OnBtnClick"), sk.listener("onBtn", "Hide"), sk.listener("glow", "Show")],
                                         id="onBtn", active=False))
-    off_btn = pulsing_button("FryerOff", "ui/button_done", 220, (0, -1.4), [sk.CLICK, sk.listener("step", "OffBtnClick"), sk.listener("glow", "Hide")], id="offBtn")
+    # The scoop of golden fries comes out only once the fries are fried.
+    off_btn = pulsing_button("FryerOff", "ui/button_done", 220, (0, -1.4),
+                             [sk.CLICK, sk.listener("scoop", "Show"), sk.listener("step", "OffBtnClick"), sk.listener("glow", "Hide")], id="offBtn")
     arrow2 = sk.node("OffPointer", (switch_at[0], switch_at[1] + 1.4), id="arrow2", active=False,
                      children=[hop_arrow("Pointer", (0, 0.1), 0), switched_off(off_btn)])
     tray = sk.picture("Tray", "kitchen/tray", 680, 380, (12.5, BOX_POS[1] - 0.6), id="tray", scale=0.6)
     tray_place = sk.node("TrayPlace", (BOX_POS[0], BOX_POS[1] - 0.6), id="trayPlace")
     box = sk.picture("FriesBox", "fries/box_classic_empty", 300, 300, BOX_POS, id="box", active=False)
-    scoop = drag_item("Scoop", "fries/scoop", 240, 222, (FRYER_POS[0] - 3.4, FRYER_POS[1] - 2.4), id="scoop")
+    scoop = shown_later(drag_item("Scoop", "fries/scoop", 240, 222, (FRYER_POS[0] - 3.4, FRYER_POS[1] - 2.4), id="scoop", active=False))
     served = sk.node("ServedFries", (14, 0), children=[sk.picture("Plate", "kitchen/plate_red", 460, 300, (0, -0.9)),
                                                        sk.picture("Box", "fries/box_classic_full", 300, 300, (0, 0.3), id="finalObj")],
                      id="served")
@@ -108,7 +110,7 @@ def fries_fry():
         StepName="FriesFry", Scoop=sk.ref("scoop"), Hand=sk.ref("hand"))])
     objects = [in_fryer, fryer, glow, lever, panel, on_btn, arrow2, tray, tray_place, box, scoop, served, step]
     return sk.step_scene("backgrounds/kitchen_warm", objects, go_on=[sk.CLICK, sk.listener("celebration", "Play")],
-                         finish_dish="served", finish_hides=["box", "inFryer"])
+                         finish_dish="served", finish_hides=["box", "inFryer", "fryer", "lever", "glow"])
 
 
 # ---------------------------------------------------------------- Burger
