@@ -82,10 +82,11 @@ def fries_fry():
     in_fryer = sk.picture("FryerBasket", "fries/basket_raw", 360, 220, (FRYER_POS[0] - 0.2, FRYER_POS[1] + 2.0), id="inFryer")
     lever = sk.node("Lever", (FRYER_POS[0] + 3.3, FRYER_POS[1] + 0.5), [sk.rect(120, 160), sk.image("burger/lever", False),
                                                                         animator("StepJiggle", enabled=False)], id="lever")
-    choices = [pulsing_button(f"Fries{n}", f"fries/box_{kind}_full", 200, (-6.4, 2.3 - 2.3 * n),
+    # The column of boxes stands clear below the settings button, and the scoop clear of it.
+    choices = [pulsing_button(f"Fries{n}", f"fries/box_{kind}_full", 200, (-6.4, 1.2 - 2.1 * n),
                               [sk.CLICK, sk.listener("step", "OwenBunClick", n), sk.listener("onBtn", "Show")], speed=3 + 0.4 * n, pulse=0.035)
                for n, kind in enumerate(FRIES_KINDS)]
-    panel = sk.node("FriesChoices", children=[sk.picture("Backdrop", "ui/panel_vertical", 280, 760, (-6.4, 0)), *choices], id="panel")
+    panel = sk.node("FriesChoices", children=[sk.picture("Backdrop", "ui/panel_vertical", 280, 700, (-6.4, -0.9)), *choices], id="panel")
     switch_at = (FRYER_POS[0] + 3.6, FRYER_POS[1] + 2.6)
     on_btn = shown_later(pulsing_button("FryerOn", "ui/button_play", 220, switch_at,
                                         [sk.listener("step", "OnBtnClick"), sk.listener("onBtn", "Hide"), sk.listener("glow", "Show")],
@@ -98,7 +99,7 @@ def fries_fry():
     tray = sk.picture("Tray", "kitchen/tray", 680, 380, (12.5, BOX_POS[1] - 0.6), id="tray", scale=0.6)
     tray_place = sk.node("TrayPlace", (BOX_POS[0], BOX_POS[1] - 0.6), id="trayPlace")
     box = sk.picture("FriesBox", "fries/box_classic_empty", 300, 300, BOX_POS, id="box", active=False)
-    scoop = shown_later(drag_item("Scoop", "fries/scoop", 240, 222, (FRYER_POS[0] - 3.4, FRYER_POS[1] - 2.4), id="scoop", active=False))
+    scoop = shown_later(drag_item("Scoop", "fries/scoop", 240, 222, (FRYER_POS[0] - 3.1, FRYER_POS[1] - 2.4), id="scoop", active=False))
     served = sk.node("ServedFries", (14, 0), children=[sk.picture("Plate", "kitchen/plate_red", 460, 300, (0, -0.9)),
                                                        sk.picture("Box", "fries/box_classic_full", 300, 300, (0, 0.3), id="finalObj")],
                      id="served")
