@@ -11,7 +11,8 @@ namespace Content.Tests;
 /// the hints alone until it leads on to another scene (through every phase and panel it holds), or
 /// offers nothing more to do.
 /// All the while <see cref="LayoutWatch"/> checks what can be pressed or dragged: clear of the screen
-/// edge and big enough for a small finger. A scene is added with one line.
+/// edge, big enough for a small finger, and far enough from the next thing to press. A scene is
+/// added with one line.
 /// </summary>
 public sealed class TouchLayoutTests
 {
@@ -37,7 +38,7 @@ public sealed class TouchLayoutTests
 
     [Theory]
     [MemberData(nameof(WalkedScenes))]
-    public void What_a_child_presses_or_drags_is_clear_of_the_screen_edge_and_big_enough(string scene)
+    public void What_a_child_presses_or_drags_is_clear_of_the_screen_edge_big_enough_and_apart(string scene)
     {
         using var player = new ScriptedPlayer();
         var watch = new LayoutWatch();
@@ -85,6 +86,8 @@ public sealed class TouchLayoutTests
         Place(root, "SmallNext", new Vector3(-4f, 1f, 0f), 180f, "ui/button_next").AddComponent<CustomButton>().Pulsate = false;
         Place(root, "SmallItem", new Vector3(4f, 1f, 0f), 100f).AddComponent<EventTrigger>().AddEntry(PointerEventKind.DragStart);
         Place(root, "OnlyStopsATouch", new Vector3(6.5f, 1f, 0f), 60f).AddComponent<EventTrigger>();
+        Place(root, "Left", new Vector3(-6f, -1.5f, 0f), 160f).AddComponent<Button>();
+        Place(root, "Right", new Vector3(-4.2f, -1.5f, 0f), 160f).AddComponent<Button>();
         Place(root, "OffTheScreen", new Vector3(0f, 8f, 0f), 60f).AddComponent<Button>();
         var hidden = Place(root, "Covered", new Vector3(2f, 3f, 0f), 60f);
         hidden.AddComponent<Button>();
@@ -96,6 +99,7 @@ public sealed class TouchLayoutTests
         Assert.Equal(
         [
             "Home: Fixture/AtTheEdge (press) -10 px from the edge (at least 40), at [-10,360 to 150,520]",
+            "Home: Fixture/Left (press) 20 px from Fixture/Right (at least 30), at [280,610 to 440,770]",
             "Home: Fixture/SmallItem (drag) 100 px across (at least 140), at [1310,390 to 1410,490]",
             "Home: Fixture/SmallNext (press, important) 180 px across (at least 200), at [470,350 to 650,530]",
         ], watch.Violations.Select(v => v.ToString()).Order());

@@ -18,6 +18,10 @@ public readonly record struct DesignBox(float Left, float Top, float Right, floa
     /// <summary>How far the box stays from the nearest edge of the design area; negative when it reaches past it.</summary>
     public float EdgeGap => MathF.Min(MathF.Min(Left, Top), MathF.Min(Width - Right, Height - Bottom));
 
+    /// <summary>How far apart two boxes lie, along the axis they are apart on; negative when they overlap.</summary>
+    public float GapTo(DesignBox other) =>
+        MathF.Max(MathF.Max(other.Left - Right, Left - other.Right), MathF.Max(other.Top - Bottom, Top - other.Bottom));
+
     public DesignBox Union(DesignBox other) => IsEmpty ? other : other.IsEmpty ? this
         : new(MathF.Min(Left, other.Left), MathF.Min(Top, other.Top), MathF.Max(Right, other.Right), MathF.Max(Bottom, other.Bottom));
 

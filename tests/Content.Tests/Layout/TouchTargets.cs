@@ -40,16 +40,20 @@ public static class TouchTargets
     }
 
     /// <summary>
-    /// The box of a pulsing <see cref="CustomButton"/> as it is at rest (its start scale), so neither the
-    /// swell of its pulse nor its pop-up makes it bigger or smaller than it is.
+    /// The box of a pulsing <see cref="CustomButton"/> or a breathing object as it is at rest, so neither
+    /// the swell of its pulse nor its pop-up makes it bigger or smaller than it is.
     /// </summary>
     private static DesignBox AtRest(SceneObject owner, DesignBox box)
     {
-        if (owner.GetComponent<CustomButton>() is not { Pulsate: true } button) return box;
         var scale = owner.LocalScale;
+        Vector3 rest;
+        if (owner.GetComponent<CustomButton>() is { Pulsate: true } button) rest = button.startScale;
+        else if (owner.GetComponent<Breathe>() is { IsActiveAndEnabled: true } breath)
+            rest = scale - new Vector3(MathF.Cos(Clock.UnscaledTime * breath.Speed + breath.Phase) * breath.Amount);
+        else return box;
         if (scale.X == 0f || scale.Y == 0f) return box;
-        var halfWidth = (box.Right - box.Left) / 2f * button.startScale.X / scale.X;
-        var halfHeight = (box.Bottom - box.Top) / 2f * button.startScale.Y / scale.Y;
+        var halfWidth = (box.Right - box.Left) / 2f * rest.X / scale.X;
+        var halfHeight = (box.Bottom - box.Top) / 2f * rest.Y / scale.Y;
         var (x, y) = ((box.Left + box.Right) / 2f, (box.Top + box.Bottom) / 2f);
         return new DesignBox(x - halfWidth, y - halfHeight, x + halfWidth, y + halfHeight);
     }
