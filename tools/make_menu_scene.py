@@ -37,7 +37,7 @@ DISHES = [
     ("HairSalonCard", ["HairSalon"], "blue", "barber_pole"),
 ]
 COLUMN_GAP = 3.5
-ROWS = [1.1, -2.55]
+ROWS = [1.15, -2.6]
 PER_ROW = 4
 PER_PAGE = PER_ROW * len(ROWS)
 DOTS_Y = -4.7

@@ -13,6 +13,8 @@ import scenekit as sk
 BOARD_POS = (-1.0, -3.0)
 TRAY_POS = (-6.6, -3.0)
 PIECE_POS = [(-6.6, -2.42), (-6.6, -3.58)]
+# The four halves to serve lie in two rows of two, 30 px apart, so a finger tells them apart.
+HALF_SPREAD = 0.9
 KNIFE_POS = (4.2, -3.0)
 PLATE_POS = (5.4, -3.0)
 # Where the four halves lie on the plate (its 460 x 300 picture, centre at the origin).
@@ -20,7 +22,7 @@ ON_PLATE = [(-0.52, 0.22, -8), (0.54, 0.26, 6), (-0.54, -0.3, 4), (0.52, -0.26, 
 
 
 def bacon_cut():
-    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=(0.62, 0.72))
+    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=(0.62, 0.9))
     board = sk.node("Board", BOARD_POS, [sk.rect(600, 400), sk.image("kitchen/cutting_board", False)], id="board")
     pieces = [drag_item(str(i), "food/bacon_cooked", 280, 150, p, id=f"piece{i}") for i, p in enumerate(PIECE_POS)]
     knife = drag_item("2", "knife", 240, 240, KNIFE_POS, id="knife", rotation=-30)
@@ -31,9 +33,9 @@ def bacon_cut():
     waiting = sk.node("CutPieces", children=[sk.picture(f"Cut{i}", "bacon/cut", 280, 150, p, id=f"waiting{i}", active=False)
                                              for i, p in enumerate(PIECE_POS)], id="waiting", components=[sk.comp("ShowHide", PopsUp=False)])
     # Each cut piece is two halves; pressing a half serves it onto the plate.
-    halves = [pulsing_button(str(2 * i + k), "bacon/half", 150, (p[0] - 0.62 + 1.24 * k, p[1]), [sk.listener("step", "FishClickFun", sk.ref(f"half{2 * i + k}"))],
+    halves = [pulsing_button(str(2 * i + k), "bacon/half", 150, (TRAY_POS[0] + HALF_SPREAD * (2 * k - 1), TRAY_POS[1] - HALF_SPREAD * (2 * i - 1)), [sk.listener("step", "FishClickFun", sk.ref(f"half{2 * i + k}"))],
                              id=f"half{2 * i + k}", speed=3 + 0.3 * (2 * i + k), pulse=0.05)
-              for i, p in enumerate(PIECE_POS) for k in range(2)]
+              for i in range(len(PIECE_POS)) for k in range(2)]
     to_serve = sk.node("ToServe", children=halves, id="toServe", active=False, components=[sk.comp("ShowHide", PopsUp=False)])
     plate = sk.node("Plate", PLATE_POS, [sk.rect(460, 300), sk.image("bacon/plate", False), sk.comp("ShowHide")], id="plate", active=False,
                     children=[sk.picture(f"Served{i}", "bacon/half", 150, 150, (x, y), id=f"served{i}", active=False, rotation=r)

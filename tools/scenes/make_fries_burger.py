@@ -83,10 +83,10 @@ def fries_fry():
     lever = sk.node("Lever", (FRYER_POS[0] + 3.3, FRYER_POS[1] + 0.5), [sk.rect(120, 160), sk.image("burger/lever", False),
                                                                         animator("StepJiggle", enabled=False)], id="lever")
     # The column of boxes stands clear below the settings button, and the scoop clear of it.
-    choices = [pulsing_button(f"Fries{n}", f"fries/box_{kind}_full", 200, (-6.4, 1.2 - 2.1 * n),
+    choices = [pulsing_button(f"Fries{n}", f"fries/box_{kind}_full", 200, (-6.4, 1.2 - 2.3 * n),
                               [sk.CLICK, sk.listener("step", "OwenBunClick", n), sk.listener("onBtn", "Show")], speed=3 + 0.4 * n, pulse=0.035)
                for n, kind in enumerate(FRIES_KINDS)]
-    panel = sk.node("FriesChoices", children=[sk.picture("Backdrop", "ui/panel_vertical", 280, 700, (-6.4, -0.9)), *choices], id="panel")
+    panel = sk.node("FriesChoices", children=[sk.picture("Backdrop", "ui/panel_vertical", 280, 720, (-6.4, -1.1)), *choices], id="panel")
     switch_at = (FRYER_POS[0] + 3.6, FRYER_POS[1] + 2.6)
     on_btn = shown_later(pulsing_button("FryerOn", "ui/button_play", 220, switch_at,
                                         [sk.listener("step", "OnBtnClick"), sk.listener("onBtn", "Hide"), sk.listener("glow", "Show")],
