@@ -72,7 +72,31 @@ public sealed class TouchLayoutTests
             return watch.Sample() || (Scenes.ActiveSceneName != scene && ScriptedPlayer.Settled) || Clock.UnscaledTime - quietSince > QuietSeconds;
         }, 300f, "the scene leads on or shows nothing more to do");
 
-        Assert.True(watch.TargetsSeen > 0, $"{scene} showed nothing to touch");
+        Assert.True(watch.Seen.Count > 0, $"{scene} showed nothing to touch");
+        Assert.True(watch.Violations.Count == 0, string.Join("\n", watch.Violations.OrderBy(v => v.Path)));
+    }
+
+    /// <summary>A locked choice is never hinted, so its offer of a video is opened here by hand: its play and close buttons are judged too.</summary>
+    [Theory]
+    [InlineData("BaconDecore")]
+    [InlineData("WaffleDecore")]
+    [InlineData("PizzaToppings")]
+    public void The_offer_behind_a_locked_choice_is_laid_out_by_the_same_rules(string scene)
+    {
+        using var player = new ScriptedPlayer();
+        var watch = new LayoutWatch();
+        player.Load("Boot");
+        player.WaitForScene("Home", 2f);
+        player.Load(scene);
+        player.Press("Category0");
+        Watch(player, watch, 1f);
+        player.Press(World.FindComponents<RewardLockedChoices>().SelectMany(step => step.RewardButtons).First(o => o.ActiveInHierarchy));
+        player.WaitFor("RewardOffer", "Card/Close", 2f);
+        Watch(player, watch, 1.5f);
+        player.Press("RewardOffer", "Card/Close");
+        Watch(player, watch, 1f);
+
+        Assert.Contains(watch.Seen, o => o.Name == "Play");
         Assert.True(watch.Violations.Count == 0, string.Join("\n", watch.Violations.OrderBy(v => v.Path)));
     }
 

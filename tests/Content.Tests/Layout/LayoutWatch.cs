@@ -24,8 +24,8 @@ public sealed class LayoutWatch
     private readonly Dictionary<string, LayoutViolation> _found = new();
     private readonly HashSet<SceneObject> _seen = new();
 
-    /// <summary>How many different objects could be touched at some point while watched.</summary>
-    public int TargetsSeen => _seen.Count;
+    /// <summary>The objects that could be touched at some point while watched.</summary>
+    public IReadOnlyCollection<SceneObject> Seen => _seen;
 
     public IReadOnlyCollection<LayoutViolation> Violations => _found.Values;
 
