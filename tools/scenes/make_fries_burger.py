@@ -124,6 +124,15 @@ CATEGORIES = [
     ("sauce", "orange", ["ketchup", "mustard", "mayo", "bbq", "pesto", "pink"]),
 ]
 PER_CATEGORY = 6
+# Choices told apart at a glance by the Twemoji picture of the food (the drawn layer, seen from the
+# side, is a thin line in its slot); the others keep the drawn layer on its round plate.
+CHOICE_PICTURES = {"patty_chicken": "chicken_leg", "patty_egg": "pan_fried_egg", "patty_bacon": "bacon",
+                   "veg_lettuce": "lettuce", "veg_tomato": "tomato", "veg_onion": "onion", "veg_cucumber": "cucumber"}
+CATEGORY_PICTURES = {"cheese": "cheese"}
+
+
+def choice_picture(category, name):
+    return CHOICE_PICTURES.get(f"{category}_{name}", f"burger/{category}_{name}_icon")
 LOCKED = (4, 5)
 # The extras placed freely on the table: their category number follows the build's.
 EXTRAS = ["fries", "cup_with_straw", "salad"]
@@ -177,7 +186,7 @@ def strip_panel(name, panel_id, strip_id, items, step_id, begin, drag, end, arro
 
 
 def build_panel():
-    sprites = [f"burger/{c}_{name}_icon" for c, _, names in CATEGORIES for name in names]
+    sprites = [choice_picture(c, name) for c, _, names in CATEGORIES for name in names]
     arrows = [sk.button("StripUp", "ui/button_arrow_left", 140, 147, (0, WINDOW_HALF + 0.75), [sk.listener("build", "UpBtnClick")],
                         rotation=-90),
               sk.button("StripDown", "ui/button_arrow_left", 140, 147, (0, -WINDOW_HALF - 0.75), [sk.listener("build", "DownBtnClick")],
@@ -201,7 +210,7 @@ def burger_layers():
 def step1():
     plate = sk.node("Plate", PLATE_POS, [sk.rect(460, 300), sk.image("kitchen/plate", False)], scale=PLATE_SCALE,
                     children=[burger_layers()], id="plate")
-    buttons = [category_button(n, colour, f"burger/{c}_{names[0]}_icon", "build", "panelextras")
+    buttons = [category_button(n, colour, CATEGORY_PICTURES.get(c, choice_picture(c, names[0])), "build", "panelextras")
                for n, (c, colour, names) in enumerate(CATEGORIES)]
     extras_button = pulsing_button("Extras", "ui/category_blue", 160, (-5.7, -3.95),
                                    [sk.CLICK, sk.listener("extras", "Panel2BtnClick", EXTRAS_CATEGORY), sk.listener("panelbuild", "Hide"),
@@ -217,7 +226,7 @@ def step1():
                                                      Target=sk.ref("plate"), DoneWhenShown=sk.ref("arrow"))])
     n = len(CATEGORIES)
     dish = [f"burger/{c}_{name}" for c, _, names in CATEGORIES for name in names] + EXTRAS
-    icons = [f"burger/{c}_{name}_icon" for c, _, names in CATEGORIES for name in names] + EXTRAS
+    icons = [choice_picture(c, name) for c, _, names in CATEGORIES for name in names] + EXTRAS
     build = sk.node("BuildStep", id="build", components=[sk.comp(
         "BurgerFirstStep", Panel2=sk.ref("panelbuild"), ArrowObj=sk.ref("arrow"), panel2BtnsObj=sk.ref("strip"),
         ParentObj=sk.ref("dragLayer"), Step2=sk.ref("step2"), Plate=sk.ref("plate"), DuplicateItems=sk.ref("copy"),
