@@ -3,16 +3,26 @@ using Ravelo.Engine;
 
 namespace Content.Tests;
 
-/// <summary>Faults of the pizza, bacon and waffle scenes that their layout mends, one case each.</summary>
+/// <summary>Faults of the pizza, bacon and waffle scenes (and the finish celebration they end with) that their layout mends, one case each.</summary>
 public sealed class DishSceneFaultTests
 {
     [Theory]
     [InlineData("the pizza's later phases were live when the scene loaded, before the steps they read")]
     [InlineData("the serving strip slid out of its panel, which nothing clips")]
     [InlineData("the decoration steps showed no hand")]
+    [InlineData("the finish celebration's dimmed cover lay over a last scene in its first frame, where a press landed on it")]
     public void A_mended_fault_stays_mended(string fault)
     {
         using var player = new ScriptedPlayer();
+        if (fault.StartsWith("the finish celebration"))
+        {
+            Assert.True(Scenes.Load("BaconDecore"));
+            player.WaitFrames(1);
+            Assert.NotNull(World.FindComponent<FinishCelebration>());
+            Assert.Null(World.Find("Cover"));
+            Assert.Null(World.Find("MenuButton"));
+            return;
+        }
         if (fault.StartsWith("the decoration"))
         {
             player.Load("WaffleDecore");
