@@ -35,8 +35,8 @@ HALF_CLIPS = '<clipPath id="left"><rect x="0" y="0" width="140" height="150"/></
 
 
 def cut_strip():
-    """The strip cut in two, the halves a little apart, with the cut's crumbs."""
-    return (kit.shadow(140, 130, 124, 10, 0.18, 5) + strip(-10, "left") + strip(10, "right") +
+    """The strip cut in two, the halves apart enough that the cut is plain, with the cut's crumbs."""
+    return (kit.shadow(140, 130, 124, 10, 0.18, 5) + strip(-14, "left") + strip(14, "right") +
             kit.circle(140, 74, 4, fill=kit.dark(COOKED, 0.2)) + kit.circle(136, 98, 3, fill=kit.dark(COOKED, 0.2)), HALF_CLIPS)
 
 
