@@ -22,7 +22,7 @@ ON_PLATE = [(-0.52, 0.22, -8), (0.54, 0.26, 6), (-0.54, -0.3, 4), (0.52, -0.26, 
 
 
 def bacon_cut():
-    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=(0.62, 0.9))
+    tray = sk.picture("Tray", "kitchen/tray", 680, 380, TRAY_POS, scale=(0.7, 1.0))
     board = sk.node("Board", BOARD_POS, [sk.rect(600, 400), sk.image("kitchen/cutting_board", False)], id="board")
     pieces = [drag_item(str(i), "food/bacon_cooked", 280, 150, p, id=f"piece{i}") for i, p in enumerate(PIECE_POS)]
     knife = drag_item("2", "knife", 240, 240, KNIFE_POS, id="knife", rotation=-30)
