@@ -12,7 +12,7 @@ internal static class ChildRun
 {
     public const string Flag = "--child";
     private const string ResultMark = "RESULT ";
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(40);
 
     public static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
