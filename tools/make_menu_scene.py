@@ -10,6 +10,9 @@ wobbles with a soft sound when pressed.
 
     python3 tools/make_menu_scene.py
 """
+import os
+import struct
+
 import scenekit as sk
 
 # Card name, the dish's first scenes (the first of them that is registered opens), card colour, picture.
@@ -24,7 +27,7 @@ DISHES = [
     ("PancakeMixCard", ["PancakeMix"], "pink", "pancakes"),
     ("WaffleMixCard", ["WaffleMix"], "yellow", "waffle"),
     ("CakeMixCard", ["CakeMix"], "pink", "birthday_cake"),
-    ("SeekhMixCard", ["SeekhMix"], "red", "oden_skewer"),
+    ("SeekhMixCard", ["SeekhMix"], "red", "food/seekh_kabab_grilled"),
     ("SpicyMasalaStep1Card", ["SpicyMasalaStep1"], "orange", "curry_rice"),
     ("GarlicMushroomCard", ["GarlicMushroom"], "green", "food/mushroom_half"),
     ("VegRollCard", ["VegRoll"], "teal", "burrito"),
@@ -45,10 +48,18 @@ FADED_CARD = "#FFFFFFB3"
 FADED_PICTURE = "#FFFFFF80"
 
 
+def fitted(sprite, box=215):
+    """The size that fits the picture into the card's window without stretching it."""
+    with open(os.path.join(sk.ASSETS, "sprites", sprite + ".png"), "rb") as png:
+        width, height = struct.unpack(">II", png.read(24)[16:24])
+    scale = box / max(width, height)
+    return round(width * scale), round(height * scale)
+
+
 def live_card(name, scene, colour, picture, pos, index):
     on_click = [sk.CLICK, sk.listener("switch", "LoadLevelWithLoadingScreenAndAd", scene)]
     return sk.button(name, f"ui/card_{colour}", 300, 345, pos, on_click, components=[sk.comp("Breathe", Phase=round(0.9 * index, 2))],
-                     children=[sk.picture("Picture", picture, 215, 215, (0, 0.1))])
+                     children=[sk.picture("Picture", picture, *fitted(picture), (0, 0.1))])
 
 
 def coming_card(name, colour, picture, pos):
@@ -57,7 +68,7 @@ def coming_card(name, colour, picture, pos):
         sk.rect(300, 345), sk.image(f"ui/card_{colour}", color=FADED_CARD),
         sk.comp("Button", OnClick=[sk.listener("settingsPanel", "JumpSnd"), sk.listener(card_id, "Wobble")]),
         sk.comp("PressWobble")],
-        children=[sk.picture("Picture", picture, 215, 215, (0, 0.1), color=FADED_PICTURE),
+        children=[sk.picture("Picture", picture, *fitted(picture), (0, 0.1), color=FADED_PICTURE),
                   sk.picture("ComingSoon", "hourglass", 72, 72, (0.97, -1.27))])
 
 
