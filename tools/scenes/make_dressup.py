@@ -28,8 +28,9 @@ CHEF_POS = (-1.0, -0.35)
 CHEF_SCALE = 0.88
 CANVAS = (512, 1024)
 CHOICE_SCALE = 0.36  # the choice pictures are ICON px on their longer side
+CHOICE_REACH = art.ICON  # the square a finger can take a choice by: 200 design px at CHOICE_SCALE
 CHOICE_PLACES = [(-1.15, 1.25), (1.15, 1.25), (-1.15, -1.05), (1.15, -1.05)]
-PART_BUTTON_SCALE = 0.85
+PART_BUTTON_SCALE = 0.78  # small enough that a part button swelling under the hint keeps 30 px from the next
 CHOICES_PER_PART = 8
 SKIN = "medium"
 
@@ -68,10 +69,10 @@ def part_panel(click):
         sk.rect(220, 230), sk.image("dressup/partbtn_hat"),
         sk.comp("CustomButton", OnClick=extra + [sk.listener("step", "Panel2ButtonClick", sk.ref("partButton"))],
                 startScale=[PART_BUTTON_SCALE] * 3, pulseScale=0.04, speed=3.5)])
-    grid = sk.node("PartGrid", components=[sk.comp("GridLayout", First=[-1.05, 1.85], Step=[2.1, 2.15], Columns=2)],
+    grid = sk.node("PartGrid", components=[sk.comp("GridLayout", First=[-1.1, 1.85], Step=[2.2, 2.3], Columns=2)],
                    children=[template])
-    paging = [paging_button("PartPrev", "partPrev", "ui/button_arrow_left", (-1.05, -2.55), "Panel2BtnPrevNext", 0, extra),
-              paging_button("PartNext", "partNext", "ui/button_arrow_right", (1.05, -2.55), "Panel2BtnPrevNext", 1, extra)]
+    paging = [paging_button("PartPrev", "partPrev", "ui/button_arrow_left", (-1.1, -2.65), "Panel2BtnPrevNext", 0, extra),
+              paging_button("PartNext", "partNext", "ui/button_arrow_right", (1.1, -2.65), "Panel2BtnPrevNext", 1, extra)]
     return sk.node("PartPanel", (-7.0, -0.6), id="panel2", active=False, components=[sk.rect(440, 720), sk.image("ui/panel", False)],
                    children=[grid] + paging)
 
@@ -87,8 +88,11 @@ def choice_panel():
     drag = [{"Kind": kind, "Callback": [sk.listener("step", op)]}
             for kind, op in (("DragStart", "BeginDragButton"), ("Drag", "DragButton"), ("DragEnd", "EndDragButton"))]
     slots = [sk.picture(f"Slot{i}", "ui/choice_slot", 220, 230, pos, color="#FFE2B8") for i, pos in enumerate(CHOICE_PLACES)]
+    # The step sizes a choice to its picture, narrow for a shoe or a shirt; the clear square behind it keeps
+    # what a finger can take as big as the slot, whatever the picture.
     buttons = [sk.node("Buttons", pos, id=f"choice{i}", scale=CHOICE_SCALE,
-                       components=[sk.rect(560, 560), sk.image("dressup/none"), sk.comp("EventTrigger", Entries=drag)])
+                       components=[sk.rect(560, 560), sk.image("dressup/none"), sk.comp("EventTrigger", Entries=drag)],
+                       children=[sk.picture("Reach", "dressup/none", CHOICE_REACH, CHOICE_REACH, raycast=True)])
                for i, pos in enumerate(CHOICE_PLACES)]
     paging = [paging_button("ChoicePrev", "choicePrev", "ui/button_arrow_left", (-1.15, -3.2), "Panel3BtnPrevNext", 0, [sk.CLICK]),
               paging_button("ChoiceNext", "choiceNext", "ui/button_arrow_right", (1.15, -3.2), "Panel3BtnPrevNext", 1, [sk.CLICK])]

@@ -30,7 +30,7 @@ def at_dispenser(y_in_picture):
 
 
 def glass_button(kind, name, colour):
-    x, y = (-8.0, -6.0)[kind % 2], (1.2, -0.9)[kind // 2]
+    x, y = (-8.1, -5.8)[kind % 2], (1.5, -0.9)[kind // 2]  # 30 px and more between the buttons
     on_click = [sk.listener("step", "panelbtnClk", sk.ref(f"glassButton{kind}"))]
     return sk.node(str(kind), (x, y), id=f"glassButton{kind}", scale=0.9, components=[
         sk.rect(220, 230), sk.image(f"ui/category_{colour}"), sk.comp("CustomButton", OnClick=on_click, startScale=[0.9, 0.9, 0.9],
