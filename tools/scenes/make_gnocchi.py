@@ -23,7 +23,7 @@ BOWL_POS = (6.2, -1.9)
 def gnocchi_peel():
     board = sk.picture("Board", "kitchen/cutting_board", 600, 400, BOARD_POS, id="board", scale=1.15)
     potatoes = [drag_item(str(i), "fries/potato_peel_0", 300, 220, p, id=f"potato{i}", scale=0.8) for i, p in enumerate([(-6.7, -2.0), (-6.7, -3.9)])]
-    peeler = drag_item("2", "kitchen/peeler", 180, 240, (3.4, -3.8), id="peeler", rotation=-30)
+    peeler = drag_item("2", "kitchen/peeler", 180, 240, (3.2, -3.4), id="peeler", rotation=-30)
     peeling = sk.picture("Peeling", "fries/potato_peel_0", 300, 220, (BOARD_POS[0], BOARD_POS[1] + 0.1), id="peeling", active=False, scale=1.1)
     # The peeled potato shown on the board is the one dragged to the bowl.
     peeled = drag_item("3", "fries/potato_peeled", 300, 220, (BOARD_POS[0], BOARD_POS[1] + 0.1), id="peeled", active=False, scale=1.1)
@@ -72,15 +72,15 @@ def gnocchi_cut():
 
 # ---------------------------------------------------------------- GnocchiRolling
 
-BALLS_POS = (-6.6, -2.6)
+BALLS_POS = (-6.2, -2.6)
 HIT_POS = (0.2, -2.0)
 SHAPES_POS = (6.4, -2.4)
 SHAPES = 9
 
 
 def gnocchi_rolling():
-    balls = [drag_item(str(i), "food/dough_ball", 150, 116, (1.5 * (i % 3 - 1), 1.2 * (1 - i // 3)), id=f"ball{i}") for i in range(SHAPES)]
-    ball_tray = sk.node("Balls", BALLS_POS, [sk.rect(500, 420), sk.image("kitchen/tray", False)], id="balls", children=balls)
+    balls = [drag_item(str(i), "food/dough_ball", 182, 140, (1.75 * (i % 3 - 1), 1.3 * (1 - i // 3)), id=f"ball{i}") for i in range(SHAPES)]
+    ball_tray = sk.node("Balls", BALLS_POS, [sk.rect(600, 460), sk.image("kitchen/tray", False)], id="balls", children=balls)
     board = sk.picture("Board", "kitchen/cutting_board", 600, 400, HIT_POS, id="board", scale=0.95)
     rolling = sk.node("Rolling", (HIT_POS[0], HIT_POS[1] + 0.1), [sk.rect(260, 200), sk.image("food/dough_ball"), sk.comp("UiGroup"),
                                                                  sk.comp("EventTrigger", Entries=drag_entries(begin="OnBeginDragShape", drag="OnDragShape",

@@ -97,7 +97,7 @@ LINES = [("vegroll/guide_across", 460, 24, (0, 0.1)), ("vegroll/guide_across", 4
          ("vegroll/guide_down", 24, 300, (-2.0, -1.2)), ("vegroll/guide_down", 24, 300, (2.0, -1.2))]
 # The fillings in the order they are asked for: picture, size, place.
 FILLINGS = [("vegroll/filling_bowl", (220, 220), (-5.3, -2.0)), ("carrot", (190, 190), (-7.5, -2.2)),
-            ("lettuce", (190, 190), (5.3, -2.0)), ("bell_pepper", (190, 190), (7.5, -2.2)), ("cheese", (180, 180), (-6.4, -3.9))]
+            ("lettuce", (190, 190), (5.1, -2.0)), ("bell_pepper", (190, 190), (7.5, -2.2)), ("cheese", (180, 180), (-6.4, -3.9))]
 KNIFE_DRAG = dict(begin="knifeBeginDrag", drag="knifeOnDrag", end="knifeEndDrag")
 FILLING_DRAG = dict(begin="knifeBeginDrag", drag="knifeOnDrag", end="EndDragItems")
 
@@ -109,8 +109,8 @@ def veg_stuff():
     lines = [sk.node(f"Line{i}", p, [sk.rect(w, h), sk.image(s, False)], id=f"line{i}", active=False) for i, (s, w, h, p) in enumerate(LINES)]
     chops = [sk.node(f"Cutting{i}", (p[0] + 0.3, p[1] + 0.9), [sk.rect(220, 220), sk.image("knife", False), animator("StepChop")],
                      id=f"chop{i}", active=False, rotation=-50) for i, (_, _, _, p) in enumerate(LINES)]
-    knife = sk.node("Knife", (6.4, -3.9), [sk.rect(220, 220), sk.image("knife"), sk.comp("EventTrigger", Entries=drag_entries(**KNIFE_DRAG))],
-                    id="knife", rotation=-20)
+    knife = sk.node("Knife", (6.5, -3.6), [sk.rect(220, 220), sk.image("knife"), sk.comp("EventTrigger", Entries=drag_entries(**KNIFE_DRAG))],
+                    id="knife", rotation=-15)
     fillings = [sk.node(f"Filling{i}", p, [sk.rect(w, h), sk.image(s), sk.comp("EventTrigger", Entries=drag_entries(**FILLING_DRAG))],
                         id=f"filling{i}") for i, (s, (w, h), p) in enumerate(FILLINGS)]
     place = sk.node("RollPlace", (0, -0.6), id="rollPlace")
