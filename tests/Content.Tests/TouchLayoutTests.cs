@@ -21,19 +21,15 @@ public sealed class TouchLayoutTests
 
     public static TheoryData<string> WalkedScenes =>
     [
-        "Boot",
-        "Home",
-        "Menu",
-        "PizzaToppings",
-        "Pizza",
-        "BaconCut",
-        "BaconDecore",
-        "WaffleMix",
-        "WaffleIron",
-        "WaffleDecore",
-        "PotatoCut",
-        "FriesFry",
-        "Burger",
+        "Boot", "Home", "Menu", "PizzaToppings", "Pizza", "BaconCut", "BaconDecore", "WaffleMix", "WaffleIron", "WaffleDecore",
+        "PotatoCut", "FriesFry", "Burger", "Juice", "Dress", "DressClassic", "HairSalon",
+        "FishFry", "FishCut", "FishFryPan", "FishFryDecore", "PrawnFry", "PrawnFryPan", "PrawnFryDecore",
+        "ChickenSoupStep1", "ChickenSoupStep2", "ChickenSoupStep3", "ChickenSoupDecore",
+        "PancakeMix", "PancakePan", "PancakeDecore", "CakeMix", "CakeOven", "CakeDecore", "PaneerMix", "PaneerOven", "PaneerDecore",
+        "SpicyMasalaStep1", "SpicyMasalaStep2", "SpicyMasalaDecore", "GarlicMushroom", "GarlicMushroomDecore",
+        "GobiMix", "GobiBoil", "GobiFry", "GobiDecore",
+        "SeekhMix", "SeekhMix3", "SeekhGrill", "SeekhDecore", "VegRoll", "VegRollDough", "VegStuff", "VegRollDecore",
+        "GnocchiPeel", "GnocchiCut", "GnocchiRolling", "GnocchiDecore",
     ];
 
     [Theory]
