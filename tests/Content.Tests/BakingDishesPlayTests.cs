@@ -6,22 +6,6 @@ namespace Content.Tests;
 /// <summary>The pancakes, the Christmas cake and the paneer tikka, each played from its Menu card back to Menu by the hints alone.</summary>
 public sealed class BakingDishesPlayTests
 {
-    private static List<string> PlayFromCard(ScriptedPlayer player, string card, Action watch, string what)
-    {
-        player.Load("Menu");
-        player.WaitSeconds(0.5f);
-        player.PressCard(card);
-        var scenes = new List<string>();
-        player.PlayByHints(() =>
-        {
-            var scene = Scenes.ActiveSceneName;
-            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
-            watch();
-            return scenes.Count > 1 && scene == "Menu" && ScriptedPlayer.Settled;
-        }, 240f, what);
-        return scenes;
-    }
-
     private static List<string> Played => ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
 
     private static string? Loop => AudioManager.instance?.LoopSnd is { IsPlaying: true } loop ? loop.Clip?.Name : null;
@@ -34,7 +18,7 @@ public sealed class BakingDishesPlayTests
         using var player = new ScriptedPlayer();
         int added = 0, decorated = 0;
         bool mixed = false, melted = false, fried = false, browned = false, loopAfterBrowning = false;
-        var scenes = PlayFromCard(player, "PancakeMixCard", () =>
+        var scenes = player.PlayDishFromCard("PancakeMixCard", () =>
         {
             if (World.FindComponent<MixingManager>() is { } mix)
             {
@@ -64,7 +48,7 @@ public sealed class BakingDishesPlayTests
         using var player = new ScriptedPlayer();
         int added = 0, decorated = 0;
         bool poured = false, baked = false, plated = false;
-        var scenes = PlayFromCard(player, "CakeMixCard", () =>
+        var scenes = player.PlayDishFromCard("CakeMixCard", () =>
         {
             if (World.FindComponent<MixingManager>() is { } mix) added = mix.curCount;
             if (World.FindComponent<XmasCake>() is { } oven)
@@ -89,7 +73,7 @@ public sealed class BakingDishesPlayTests
         using var player = new ScriptedPlayer();
         int added = 0, decorated = 0;
         bool doorOpened = false, grilled = false, plated = false;
-        var scenes = PlayFromCard(player, "PaneerMixCard", () =>
+        var scenes = player.PlayDishFromCard("PaneerMixCard", () =>
         {
             if (World.FindComponent<NewMixingManager>() is { } mix) added = mix.curCount;
             if (World.FindComponent<paneerTikkaOwen>() is { } oven)

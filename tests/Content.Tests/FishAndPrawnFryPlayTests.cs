@@ -5,22 +5,6 @@ namespace Content.Tests;
 
 public sealed class FishAndPrawnFryPlayTests
 {
-    private static List<string> PlayFromCard(ScriptedPlayer player, string card, Action watch, string what)
-    {
-        player.Load("Menu");
-        player.WaitSeconds(0.5f);
-        player.PressCard(card);
-        var scenes = new List<string>();
-        player.PlayByHints(() =>
-        {
-            var scene = Scenes.ActiveSceneName;
-            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
-            watch();
-            return scenes.Count > 1 && scene == "Menu" && ScriptedPlayer.Settled;
-        }, 240f, what);
-        return scenes;
-    }
-
     private static List<string> Played => ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
 
     [Fact]
@@ -29,7 +13,7 @@ public sealed class FishAndPrawnFryPlayTests
         using var player = new ScriptedPlayer();
         int added = 0, marinated = 0, decorated = 0;
         bool fried = false, stirred = false;
-        var scenes = PlayFromCard(player, "FishFryCard", () =>
+        var scenes = player.PlayDishFromCard("FishFryCard", () =>
         {
             if (World.FindComponent<MixingManager>() is { } mix)
             {
@@ -60,7 +44,7 @@ public sealed class FishAndPrawnFryPlayTests
         using var player = new ScriptedPlayer();
         int added = 0, decorated = 0;
         var friedOnTop = false;
-        var scenes = PlayFromCard(player, "PrawnFryCard", () =>
+        var scenes = player.PlayDishFromCard("PrawnFryCard", () =>
         {
             if (World.FindComponent<MixingManager>() is { } mix) added = mix.curCount;
             if (World.FindComponent<PrawnFry>() is { nextButton.ActiveSelf: true } pan)

@@ -8,30 +8,13 @@ public sealed class FriesAndBurgerPlayTests
 {
     private static List<string> Played => ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
 
-    /// <summary>Plays from the Menu card back to Menu by the hints alone, calling <paramref name="watch"/> every frame; the scenes met, in order.</summary>
-    private static List<string> PlayFromCard(ScriptedPlayer player, string card, Action watch)
-    {
-        player.Load("Menu");
-        player.WaitSeconds(0.5f);
-        player.PressCard(card);
-        var scenes = new List<string>();
-        player.PlayByHints(() =>
-        {
-            var scene = Scenes.ActiveSceneName;
-            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
-            watch();
-            return scenes.Count > 1 && scene == "Menu" && ScriptedPlayer.Settled;
-        }, 240f, "back on Menu after " + card);
-        return scenes;
-    }
-
     [Fact]
     public void Played_by_what_it_shows_alone_the_fries_go_from_their_Menu_card_through_the_board_and_the_fryer_back_to_Menu()
     {
         using var player = new ScriptedPlayer();
         int peeled = 0, cut = 0;
         bool filled = false, fried = false;
-        var scenes = PlayFromCard(player, "PotatoCutCard", () =>
+        var scenes = player.PlayDishFromCard("PotatoCutCard", () =>
         {
             if (World.FindComponent<PototoPeel>() is { } board) (peeled, cut) = (board.PeelingCount, board.CutCount);
             if (World.FindComponent<PototoFry>() is { } fryer) (filled, fried) = (fryer.IsFilled, fryer.Isburger);
@@ -53,7 +36,7 @@ public sealed class FriesAndBurgerPlayTests
         using var player = new ScriptedPlayer();
         int chosen = 0, frozen = 0;
         var toasted = false;
-        var scenes = PlayFromCard(player, "BurgerCard", () =>
+        var scenes = player.PlayDishFromCard("BurgerCard", () =>
         {
             foreach (var step in World.FindComponents<BurgerFirstStep>())
             {

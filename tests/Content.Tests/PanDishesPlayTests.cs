@@ -8,22 +8,6 @@ public sealed class PanDishesPlayTests
 {
     private static List<string> Played => ((SilentAudioOutput)Audio.Output).Played.Select(p => p.ClipName).ToList();
 
-    private static List<string> PlayFromCard(ScriptedPlayer player, string card, Action watch)
-    {
-        player.Load("Menu");
-        player.WaitSeconds(0.5f);
-        player.PressCard(card);
-        var scenes = new List<string>();
-        player.PlayByHints(() =>
-        {
-            var scene = Scenes.ActiveSceneName;
-            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
-            watch();
-            return scenes.Count > 1 && scene == "Menu" && ScriptedPlayer.Settled;
-        }, 240f, "back on Menu after " + card);
-        return scenes;
-    }
-
     private static int Decorated() => World.FindComponent<DecorationStep>() is { } d ? d.CategoriesChosen : 0;
 
     [Fact]
@@ -32,7 +16,7 @@ public sealed class PanDishesPlayTests
         using var player = new ScriptedPlayer();
         var stoveOn = false;
         int slots = 0, decorated = 0;
-        var scenes = PlayFromCard(player, "SpicyMasalaStep1Card", () =>
+        var scenes = player.PlayDishFromCard("SpicyMasalaStep1Card", () =>
         {
             if (World.FindComponent<Step2mixing>() is { } pan) stoveOn = pan.StoveIsOn;
             if (World.FindComponent<SpicyMasalaStep2>() is { } masala) slots = masala.MainIncCount;
@@ -53,7 +37,7 @@ public sealed class PanDishesPlayTests
     {
         using var player = new ScriptedPlayer();
         int placed = 0, decorated = 0;
-        var scenes = PlayFromCard(player, "GarlicMushroomCard", () =>
+        var scenes = player.PlayDishFromCard("GarlicMushroomCard", () =>
         {
             if (World.FindComponent<GarlicMushRoom>() is { } pan) placed = pan.Placed;
             decorated = Math.Max(decorated, Decorated());
@@ -71,7 +55,7 @@ public sealed class PanDishesPlayTests
         using var player = new ScriptedPlayer();
         var served = new HashSet<string>();
         int fried = 0, decorated = 0;
-        var scenes = PlayFromCard(player, "GobiMixCard", () =>
+        var scenes = player.PlayDishFromCard("GobiMixCard", () =>
         {
             if (World.FindComponent<BowlPourStep>() is { Served: true } step) served.Add(step.GetType().Name);
             if (World.FindComponent<GobiManjurianFry>() is { } pan) fried = pan.curCount;

@@ -115,6 +115,26 @@ public sealed class ScriptedPlayer : IDisposable
         Press(card);
     }
 
+    /// <summary>
+    /// Plays a dish from its Menu card back to Menu by the hints alone, calling <paramref name="watch"/>
+    /// every frame; returns the scenes met, in order.
+    /// </summary>
+    public List<string> PlayDishFromCard(string card, Action watch, string? what = null)
+    {
+        Load("Menu");
+        WaitSeconds(0.5f);
+        PressCard(card);
+        var scenes = new List<string>();
+        PlayByHints(() =>
+        {
+            var scene = Scenes.ActiveSceneName;
+            if (scenes.Count == 0 || scenes[^1] != scene) scenes.Add(scene);
+            watch();
+            return scenes.Count > 1 && scene == "Menu" && Settled;
+        }, 240f, what ?? "back on Menu after " + card);
+        return scenes;
+    }
+
     /// <summary>Drags the object of one name onto the object of the other, a pointer move a frame.</summary>
     public void Drag(string item, string target) =>
         Play(PlayerMove.Drag([Find(item).Position, Find(target).Position], $"dragged {item} onto {target}"));

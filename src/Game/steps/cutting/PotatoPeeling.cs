@@ -52,12 +52,7 @@ public sealed class PotatoPeeling : Component
         if (_drag.Begin(item, ParentObj, HandAnim)) CurrId = _drag.Id;
     }
 
-    public void Drag()
-    {
-        if (!_drag.IsHolding) return;
-        HandAnim.HideHand();
-        _drag.Follow();
-    }
+    public void Drag() => _drag.Follow(HandAnim);
 
     public void EndDrag()
     {

@@ -54,12 +54,7 @@ public sealed class GarlicMushRoom : Component
 
     public void BeginDrag(SceneObject item) => _drag.Begin(item, ParentObj, HandAnim);
 
-    public void Drag()
-    {
-        if (!_drag.IsHolding) return;
-        HandAnim.HideHand();
-        _drag.Follow();
-    }
+    public void Drag() => _drag.Follow(HandAnim);
 
     public void EndDrag()
     {

@@ -69,12 +69,7 @@ public sealed class SpicyMasalaStep2 : Component
         if (image != null) _drag.BeginImage(item, image, null, HandAnim);
     }
 
-    public void Drag()
-    {
-        if (!_drag.IsHolding) return;
-        HandAnim.HideHand();
-        _drag.Follow();
-    }
+    public void Drag() => _drag.Follow(HandAnim);
 
     public void EndDrag()
     {

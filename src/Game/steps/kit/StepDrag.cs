@@ -67,6 +67,14 @@ public sealed class StepDrag
     /// <summary>Each pointer move: the dragged object follows the finger.</summary>
     public void Follow() => Current?.getMousePosition();
 
+    /// <summary>Each pointer move of a step whose hint must stay away while an item is held: hides the hand again and follows the finger.</summary>
+    public void Follow(SceneObject hand)
+    {
+        if (!IsHolding) return;
+        hand.HideHand();
+        Follow();
+    }
+
     /// <summary>Whether the dragged object was let go strictly closer than <paramref name="radius"/> world units to <paramref name="target"/> in the plane.</summary>
     public bool InReach(SceneObject target, float radius) => Current != null && PlanarDistance(Current, target) < radius;
 

@@ -53,12 +53,7 @@ public sealed class Waffies : Component
 
     public void BeginDrag(SceneObject item) => _drag.BeginImage(item, RunObj, null, HandAnim);
 
-    public void Drag()
-    {
-        if (!_drag.IsHolding) return;
-        HandAnim.HideHand();
-        _drag.Follow();
-    }
+    public void Drag() => _drag.Follow(HandAnim);
 
     public void EndDrag()
     {

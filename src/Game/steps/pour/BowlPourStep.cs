@@ -81,12 +81,7 @@ public abstract class BowlPourStep : Component
 
     public void BeginDrag(SceneObject item) => _drag.Begin(item, ParentObj, HandAnim);
 
-    public void Drag()
-    {
-        if (!_drag.IsHolding) return;
-        HandAnim.HideHand();
-        _drag.Follow();
-    }
+    public void Drag() => _drag.Follow(HandAnim);
 
     /// <summary>Drag end of a table item: poured when it is the item asked for and let go on the bowl.</summary>
     public void EndDrag()
