@@ -12,6 +12,8 @@ internal static class WindowReport
     public const double CpuPerFrameGoal = 1.0;
     public const double IntervalP99Goal = 16.9;
     private const long TextureSlack = 2048L * 2048 * 4;
+    // What the collector may keep committed for reuse after a tour of large decoded pictures.
+    private const long ResidentSlack = 128L * 1024 * 1024;
 
     /// <summary>Prints the table and returns the goals missed.</summary>
     public static List<string> Print(TourResult tour, ClearOnlyFigures clear, double clearFirstFrame, TextWriter output)
@@ -49,6 +51,8 @@ internal static class WindowReport
         {
             Check(missed, tour.ReturnTextureBytes <= first.TextureBytes + TextureSlack,
                 $"back at {tour.ReturnScene} after the tour, {Mb(tour.ReturnTextureBytes)} MB of textures are held ({Mb(first.TextureBytes)} MB at the first visit)");
+            Check(missed, tour.ReturnResidentBytes <= first.ResidentBytes + ResidentSlack,
+                $"back at {tour.ReturnScene} after the tour, {Mb(tour.ReturnResidentBytes)} MB are resident ({Mb(first.ResidentBytes)} MB at the first visit)");
             rows.Add(new[] { $"{tour.ReturnScene} again", "", "", "", "", "", "", "", "", "", Mb(tour.ReturnResidentBytes), Mb(tour.ReturnTextureBytes) });
         }
         output.Write(Table(rows));

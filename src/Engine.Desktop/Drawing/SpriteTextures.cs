@@ -17,11 +17,13 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     public const int MaxAtlasSide = 512;
     private const int PageSize = 2048;
     private const int AtlasBorder = 1;
+    private const long CollectAfterDecodedBytes = 64L * 1024 * 1024;
     private readonly Dictionary<Sprite, PictureEntry> _entries = new();
     private readonly List<PictureEntry> _unsettled = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly HashSet<Sprite> _inUse = new();
     private readonly List<Sprite> _unused = new();
+    private long _uploadedSinceCollection;
 
     /// <summary>Pictures known (decoding or uploaded).</summary>
     public int Pictures => _entries.Count;
@@ -52,7 +54,11 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// <summary>Uploads pictures whose decoding has finished, until <paramref name="budgetSeconds"/> of this frame is spent.</summary>
     public void UploadDecoded(double budgetSeconds)
     {
-        if (_unsettled.Count == 0) return;
+        if (_unsettled.Count == 0)
+        {
+            CollectUploadedPixels();
+            return;
+        }
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < _unsettled.Count;)
         {
@@ -88,6 +94,19 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         foreach (var sprite in _inUse) Request(sprite);
     }
 
+    /// <summary>
+    /// The decoded pixels of uploaded pictures are large garbage, and the collector, left alone, may
+    /// let hundreds of megabytes of it pile up over a few scene changes before it looks at the large
+    /// objects. Once a batch of uploads is over (a scene's pictures, under its loading cover) a
+    /// background collection is started, which pauses this thread only briefly.
+    /// </summary>
+    private void CollectUploadedPixels()
+    {
+        if (_uploadedSinceCollection < CollectAfterDecodedBytes) return;
+        _uploadedSinceCollection = 0;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
     private PictureEntry StartDecoding(Sprite sprite)
     {
         var name = sprite.Name;
@@ -103,6 +122,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     {
         var picture = entry.Decoding!.GetAwaiter().GetResult();
         _unsettled.Remove(entry);
+        _uploadedSinceCollection += picture?.Pixels.Length ?? 0;
         if (picture == null) entry.Settle(null, null, null, null);
         else if (picture.Border > 0 && picture.OuterWidth <= PageSize && picture.OuterHeight <= PageSize) PlaceOnPage(entry, picture);
         else UploadAlone(entry, picture);

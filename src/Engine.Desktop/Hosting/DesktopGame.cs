@@ -48,6 +48,7 @@ public sealed class DesktopGame : Game
 
     public DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings)
     {
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         _runtime = runtime;
         _assets = assets;
         _settings = settings;
