@@ -5,8 +5,10 @@ namespace Ravelo.Engine;
 
 /// <summary>
 /// Finds component classes by the name a content file gives: the class name (game classes have no
-/// namespace) or the full name with namespace. Every loaded assembly is searched, plus those the
-/// program references that are not loaded yet; answers are cached.
+/// namespace) or the full name with namespace. Every loaded assembly that can hold one (the engine
+/// and those that reference it) is searched, plus those the program references that are not loaded
+/// yet; answers are cached. The runtime's and the libraries' assemblies are never walked: their
+/// thousands of types would cost a launch tens of milliseconds for nothing.
 /// </summary>
 public static class ComponentTypes
 {
@@ -53,8 +55,15 @@ public static class ComponentTypes
     private static void ScanLoaded()
     {
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-            if (!assembly.IsDynamic && Scanned.Add(assembly)) ScanTypes(assembly);
+            if (!assembly.IsDynamic && Scanned.Add(assembly) && CanHoldComponents(assembly)) ScanTypes(assembly);
     }
+
+    private static bool CanHoldComponents(Assembly assembly) =>
+        assembly == EngineAssembly || assembly.GetReferencedAssemblies().Any(r => r.Name == EngineName);
+
+    private static Assembly EngineAssembly => typeof(Component).Assembly;
+
+    private static string? EngineName => EngineAssembly.GetName().Name;
 
     private static void ScanTypes(Assembly assembly)
     {
@@ -100,9 +109,8 @@ public static class ComponentTypes
     /// <summary>Loads what the program and the engine's users reference, since a game assembly loads only when first used.</summary>
     private static void LoadReferencedAssemblies()
     {
-        var engineName = typeof(Component).Assembly.GetName().Name;
         var roots = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(a => !a.IsDynamic && (a == Assembly.GetEntryAssembly() || a.GetReferencedAssemblies().Any(r => r.Name == engineName)))
+            .Where(a => !a.IsDynamic && (a == Assembly.GetEntryAssembly() || a.GetReferencedAssemblies().Any(r => r.Name == EngineName)))
             .ToArray();
         foreach (var root in roots)
             foreach (var reference in root.GetReferencedAssemblies())
