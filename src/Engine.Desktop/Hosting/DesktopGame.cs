@@ -34,6 +34,7 @@ public sealed class DesktopGame : Game
     private PointerBridge? _pointer;
     private IInputDriver? _driver;
     private KeyboardBridge? _keyboard;
+    private readonly Task<IAudioOutput> _audioOpening;
     private IAudioOutput? _audio;
     private FrameDrawing? _drawing;
     private bool _quitRequested;
@@ -66,6 +67,10 @@ public sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = settings.WindowTitle;
         Window.AllowUserResizing = true;
+        // The first scene is read and built, and the sound device opened, while the window and its GL
+        // context are made; neither touches the window.
+        runtime.Scenes.Prepare(settings.FirstScene);
+        _audioOpening = Task.Run(() => DesktopAudioOutput.Open(runtime.Clock));
     }
 
     protected override void Initialize()
@@ -83,7 +88,7 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName, _runtime);
-        _audio = DesktopAudioOutput.Open(_runtime.Clock);
+        _audio = _audioOpening.GetAwaiter().GetResult();
         _runtime.SetService(_audio);
         _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));
         _runtime.SetService<IAssetCatalogue>(_assets);
@@ -99,7 +104,9 @@ public sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         var waitStart = Stopwatch.GetTimestamp();
-        var elapsed = _settings.Unpaced ? 1f / FramesPerSecond : _pacer.WaitForNextFrame();
+        // Nothing has been shown before the first frame is drawn (the framework updates once before its
+        // loop starts), so there is nothing to pace until then.
+        var elapsed = _settings.Unpaced || _frame == 0 ? 1f / FramesPerSecond : _pacer.WaitForNextFrame();
         _frameStart = Stopwatch.GetTimestamp();
         _wait = Stopwatch.GetElapsedTime(waitStart, _frameStart).TotalSeconds;
         WatchMonitor(static (monitor, game) => monitor.FrameStarting(game._runtime));

@@ -1,17 +1,20 @@
+using System.Collections.Concurrent;
+
 namespace Ravelo.Engine;
 
 /// <summary>
 /// The assets of a folder laid out as sprites/NAME.png, fonts/NAME.ttf (or .otf) and
 /// sounds/NAME.wav. Sprite sizes come from the PNG headers, so sizes are known without a
-/// GPU. Every answer is cached, so one name always gives the same asset object.
+/// GPU. Every answer is cached, so one name always gives the same asset object, also when a scene
+/// is built on a worker thread while the main thread looks assets up.
 /// A name that could leave the folder, or a file that cannot be read as its kind, is logged and found as nothing.
 /// </summary>
 public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
 {
-    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SoundClip?> _sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AnimationSet?> _animations = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SoundClip?> _sounds = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AnimationSet?> _animations = new(StringComparer.Ordinal);
 
     public string AssetsFolder { get; } = Path.GetFullPath(assetsFolder);
 
@@ -27,7 +30,7 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
     /// <summary>The PNG file of a sprite name, or null when the name is not valid or there is no file.</summary>
     public string? SpriteFile(string name) => AssetNames.IsValid(name) ? FileOf("sprites", name, ".png") : null;
 
-    private static T? Cached<T>(Dictionary<string, T?> cache, string name, Func<string, T?> load) where T : class
+    private static T? Cached<T>(ConcurrentDictionary<string, T?> cache, string name, Func<string, T?> load) where T : class
     {
         if (cache.TryGetValue(name, out var known)) return known;
         if (!AssetNames.IsValid(name))
@@ -35,9 +38,7 @@ public sealed class FileAssetCatalogue(string assetsFolder) : IAssetCatalogue
             Log.Warning($"Asset name {LogText.Quoted(name)} is not valid: use letters, digits, '_', '-', '.' and '/' between folder names.");
             return null;
         }
-        var asset = load(name);
-        cache[name] = asset;
-        return asset;
+        return cache.GetOrAdd(name, load);
     }
 
     private Sprite? LoadSprite(string name)

@@ -20,4 +20,6 @@ public sealed class BoundEvent : BoundEventBase
     }
 
     protected override BoundEventBase CreateEmpty() => new BoundEvent();
+
+    private protected override void PrepareEventArgumentCall(PersistentListener listener) => OperationInvoker.Prepare(listener.Target, listener.Operation);
 }

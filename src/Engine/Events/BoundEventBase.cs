@@ -32,6 +32,19 @@ public abstract class BoundEventBase : IRemappable
 
     protected abstract BoundEventBase CreateEmpty();
 
+    /// <summary>Compiles the calls of the persistent listeners before the event first fires (see <see cref="BoundEventCalls"/>).</summary>
+    internal void PrepareCalls()
+    {
+        foreach (var listener in _persistent)
+        {
+            if (listener.Argument.Kind == ListenerArgumentKind.None) PrepareEventArgumentCall(listener);
+            else OperationInvoker.Prepare<object?>(listener.Target, listener.Operation, listener.Argument.Value?.GetType());
+        }
+    }
+
+    /// <summary>Compiles the call of a listener that takes the event's own argument.</summary>
+    private protected abstract void PrepareEventArgumentCall(PersistentListener listener);
+
     /// <summary>What a run-time listener's failure is logged as.</summary>
     protected const string RunTimeListener = "Run-time listener of a bound event";
 

@@ -24,4 +24,9 @@ public sealed class BoundEvent<T> : BoundEventBase
     }
 
     protected override BoundEventBase CreateEmpty() => new BoundEvent<T>();
+
+    // The argument's own type is known ahead only as T; for a reference type the call that fits a
+    // subclass argument, if any, is still compiled at its first use.
+    private protected override void PrepareEventArgumentCall(PersistentListener listener) =>
+        OperationInvoker.Prepare<T>(listener.Target, listener.Operation, typeof(T));
 }

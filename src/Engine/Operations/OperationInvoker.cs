@@ -35,6 +35,28 @@ public static class OperationInvoker
     public static bool HasOperation(Type componentType, string operation) =>
         Candidates(componentType, operation).Any(m => m.GetParameters().Length <= 1);
 
+    /// <summary>
+    /// Compiles, ahead of the first call, the calls that <see cref="Invoke(SceneObject?, string)"/> would make on
+    /// <paramref name="target"/>; safe on any thread.
+    /// </summary>
+    internal static void Prepare(SceneObject? target, string operation) => PrepareAll<NoArgument>(target, operation, null);
+
+    /// <summary>
+    /// Compiles, ahead of the first call, the calls that <see cref="Invoke{TArgument}"/> would make on
+    /// <paramref name="target"/> with an argument whose own type is <paramref name="argumentType"/>; safe on any thread.
+    /// </summary>
+    internal static void Prepare<TArgument>(SceneObject? target, string operation, Type? argumentType) =>
+        PrepareAll<TArgument>(target, operation, new ArgumentType(argumentType));
+
+    private static void PrepareAll<TArgument>(SceneObject? target, string operation, ArgumentType? argument)
+    {
+        if (target == null) return;
+        foreach (var component in target.Components) CompiledCall<TArgument>(new CallKey(component.GetType(), operation, argument));
+    }
+
+    private static Action<Component, TArgument>? CompiledCall<TArgument>(CallKey key) =>
+        Calls<TArgument>.Compiled.GetOrAdd(key, static key => Compile<TArgument>(key));
+
     private static int InvokeAll<TArgument>(SceneObject? target, string operation, TArgument argument)
     {
         if (target == null || target.IsDestroyed)
@@ -58,7 +80,7 @@ public static class OperationInvoker
     private static bool TryCall<TArgument>(Component component, string operation, TArgument argument)
     {
         var key = new CallKey(component.GetType(), operation, ArgumentKind<TArgument>.IsNone ? null : new ArgumentType(TypeOf(argument)));
-        var call = Calls<TArgument>.Compiled.GetOrAdd(key, static key => Compile<TArgument>(key));
+        var call = CompiledCall<TArgument>(key);
         if (call == null) return false;
         GuardedCall.Run(component, operation, static c => c.Call(c.Component, c.Argument), (Call: call, Component: component, Argument: argument));
         return true;

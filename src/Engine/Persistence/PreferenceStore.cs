@@ -66,9 +66,10 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _values.Ints.ContainsKey(key) || _values.Floats.ContainsKey(key) || _values.Strings.ContainsKey(key);
 
+    // A key set to the value it holds already changes nothing, so nothing is written for it.
     public void SetInt(string key, int value)
     {
-        if (!CanStore(key, null)) return;
+        if (!CanStore(key, null) || (_values.Ints.TryGetValue(key, out var held) && held == value)) return;
         RemoveEverywhere(key);
         _values.Ints[key] = value;
         _dirty = true;
@@ -82,6 +83,7 @@ public sealed class PreferenceStore
             Log.Warning($"Preference {LogText.Quoted(key)} keeps its value: {value} is not a finite number and cannot be saved.");
             return;
         }
+        if (_values.Floats.TryGetValue(key, out var held) && held.Equals(value)) return;
         RemoveEverywhere(key);
         _values.Floats[key] = value;
         _dirty = true;
@@ -89,7 +91,7 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
-        if (!CanStore(key, value)) return;
+        if (!CanStore(key, value) || (_values.Strings.TryGetValue(key, out var held) && held == value)) return;
         RemoveEverywhere(key);
         _values.Strings[key] = value;
         _dirty = true;

@@ -10,6 +10,7 @@ public sealed class SceneSet
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneLoad> _pending = new();
     private readonly ISceneSource _source;
+    private PreparedBuild? _prepared;
 
     internal SceneSet(IReadOnlyList<string> registry, IReadOnlyList<string> development, ISceneSource source)
     {
@@ -74,9 +75,28 @@ public sealed class SceneSet
     /// </summary>
     public bool Load(string name, bool additive)
     {
-        if (!IsRegistered(name) || Build(name) is not { } roots) return false;
+        if (!IsRegistered(name) || BuildOrTakePrepared(name) is not { } roots) return false;
         _pending.Add(SceneLoad.Built(name, additive, roots));
         return true;
+    }
+
+    /// <summary>
+    /// Starts building a registered scene on a worker thread, for a host that has other work to do
+    /// before it loads its first scene (opening its window): the next <see cref="Load"/> of that name
+    /// waits for this build and takes it instead of building the scene again. The build reads only
+    /// the scene source and the assets, and compiles the calls of the scene's bound events; its
+    /// objects join no scene until that load.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (IsRegistered(name)) _prepared = new PreparedBuild(name, Task.Run(() => BuildWithCalls(name)));
+    }
+
+    private IReadOnlyList<SceneObject>? BuildWithCalls(string name)
+    {
+        var roots = Build(name);
+        if (roots != null) BoundEventCalls.PrepareFor(roots);
+        return roots;
     }
 
     public SceneLoad? LoadAsync(string name, bool additive)
@@ -109,6 +129,17 @@ public sealed class SceneSet
         Log.Error($"Scene {LogText.Quoted(name)} is not in the scene registry; nothing was loaded.");
         return false;
     }
+
+    private IReadOnlyList<SceneObject>? BuildOrTakePrepared(string name)
+    {
+        if (_prepared is not { } prepared) return Build(name);
+        _prepared = null;
+        // A build of another scene is waited for and dropped, so no build runs on behind the load.
+        var roots = prepared.Roots.GetAwaiter().GetResult();
+        return prepared.Name == name ? roots : Build(name);
+    }
+
+    private sealed record PreparedBuild(string Name, Task<IReadOnlyList<SceneObject>?> Roots);
 
     private IReadOnlyList<SceneObject>? Build(string name)
     {

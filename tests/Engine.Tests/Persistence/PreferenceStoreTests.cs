@@ -95,6 +95,34 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("a") || reopened.HasKey("b"));
     }
 
+    public static TheoryData<Action<PreferenceStore>, bool> Settings => new()
+    {
+        { s => s.SetInt("i", 1), false },
+        { s => s.SetFloat("f", 0.5f), false },
+        { s => s.SetString("s", "x"), false },
+        { s => s.SetInt("i", 2), true },
+        { s => s.SetFloat("f", 0.25f), true },
+        { s => s.SetString("s", "y"), true },
+        { s => s.SetFloat("i", 1f), true },
+        { s => s.SetString("f", "0.5"), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Settings))]
+    public void OnlyAChangedValueIsWrittenAgain(Action<PreferenceStore> set, bool changes)
+    {
+        var store = new PreferenceStore(File);
+        store.SetInt("i", 1);
+        store.SetFloat("f", 0.5f);
+        store.SetString("s", "x");
+        store.WriteIfChanged();
+        var written = System.IO.File.GetLastWriteTimeUtc(File);
+        System.IO.File.SetLastWriteTimeUtc(File, written.AddHours(-1));
+        set(store);
+        store.WriteIfChanged();
+        Assert.Equal(changes, System.IO.File.GetLastWriteTimeUtc(File) != written.AddHours(-1));
+    }
+
     [Fact]
     public void TheEngineWritesChangesAtTheEndOfTheFrame()
     {

@@ -1,0 +1,87 @@
+using Ravelo.Engine;
+
+namespace Engine.Tests.Loading;
+
+/// <summary>A scene prepared on a worker thread is the one the next load of its name takes; any other load builds as before.</summary>
+public sealed class ScenePrepareTests : IDisposable
+{
+    private readonly Dictionary<string, int> _builds = new();
+    private readonly HeadlessHost _host;
+
+    public ScenePrepareTests()
+    {
+        _host = HeadlessHost.Start(file => new EngineOptions
+        {
+            PreferencesFile = file,
+            SceneRegistry = ["Home", "Menu"],
+            SceneSource = new CodeSceneSource()
+                .Add("Home", () => Counted("Home", SwitchObjects))
+                .Add("Menu", () => Counted("Menu", () => [SceneObject.CreateDetached("Buttons")])),
+        });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private IReadOnlyList<SceneObject> Counted(string name, Func<IReadOnlyList<SceneObject>> build)
+    {
+        lock (_builds) _builds[name] = _builds.GetValueOrDefault(name) + 1;
+        return build();
+    }
+
+    /// <summary>A switch whose change is heard by a listener of the scene file's kind (an operation by name, with the switch's value).</summary>
+    private static IReadOnlyList<SceneObject> SwitchObjects()
+    {
+        var listener = SceneObject.CreateDetached("Lamp");
+        listener.AddComponent<Lamp>();
+        var switchObject = SceneObject.CreateDetached("Switch");
+        switchObject.AddComponent<Toggle>().OnValueChanged.AddPersistentListener(listener, nameof(Lamp.Light));
+        return [switchObject, listener];
+    }
+
+    private sealed class Lamp : Component
+    {
+        public bool? Lit { get; private set; }
+
+        public void Light(bool on) => Lit = on;
+    }
+
+    public static TheoryData<string, string, int, int> Loads => new()
+    {
+        // prepared, loaded, builds of Home, builds of Menu
+        { "Home", "Home", 1, 0 },
+        { "Home", "Menu", 1, 1 },
+        { "Menu", "Home", 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loads))]
+    public void TheLoadOfThePreparedNameTakesItsBuildAndAnyOtherBuildsAfresh(string prepared, string loaded, int homeBuilds, int menuBuilds)
+    {
+        _host.Runtime.Scenes.Prepare(prepared);
+        Assert.True(_host.Runtime.Scenes.Load(loaded, false));
+        _host.StepFrames(2);
+        Assert.Equal(loaded, Scenes.ActiveSceneName);
+        Assert.Equal(homeBuilds, _builds.GetValueOrDefault("Home"));
+        Assert.Equal(menuBuilds, _builds.GetValueOrDefault("Menu"));
+    }
+
+    [Fact]
+    public void APreparedScenesBoundEventsCallTheirOperations()
+    {
+        _host.Runtime.Scenes.Prepare("Home");
+        _host.Runtime.Scenes.Load("Home", false);
+        _host.StepFrames(2);
+        World.Find("Switch")!.GetComponent<Toggle>()!.IsOn = true;
+        Assert.True(World.Find("Lamp")!.GetComponent<Lamp>()!.Lit);
+    }
+
+    [Fact]
+    public void PreparingANameTheRegistryDoesNotHoldBuildsNothingAndIsLogged()
+    {
+        var lines = new List<LogLine>();
+        using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
+            _host.Runtime.Scenes.Prepare("Nowhere");
+        Assert.Empty(_builds);
+        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.Contains("'Nowhere' is not in the scene registry"));
+    }
+}
