@@ -40,6 +40,7 @@ static int RunGame(LaunchOptions options)
             SceneSource = scenes,
             PrefabSource = new PrefabFileSource(library),
             PreferencesFile = preferencesFile,
+            WritePreferencesInBackground = true,
         });
         // A scene of the game opens after Boot, as a player reaches it; a development scene opens alone.
         var scene = options.Scene;

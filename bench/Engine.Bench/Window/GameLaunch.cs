@@ -38,6 +38,7 @@ internal static class GameLaunch
                 SceneSource = scenes,
                 PrefabSource = new PrefabFileSource(library),
                 PreferencesFile = Path.Combine(folder, "preferences.json"),
+                WritePreferencesInBackground = true,
             });
             using var game = new DesktopGame(runtime, catalogue, new DesktopSettings
             {

@@ -19,6 +19,12 @@ public sealed class EngineOptions
     /// <summary>The file that holds the preference store.</summary>
     public required string PreferencesFile { get; init; }
 
+    /// <summary>
+    /// Whether the preferences changed in a frame are written by a worker thread (a window's frames
+    /// should not wait on the disk) rather than before the frame ends (tests read the file right after).
+    /// </summary>
+    public bool WritePreferencesInBackground { get; init; }
+
     /// <summary>The design area in world units (16:9 at 100 design pixels a unit).</summary>
     public float DesignWidth { get; init; } = 19.2f;
     public float DesignHeight { get; init; } = 10.8f;

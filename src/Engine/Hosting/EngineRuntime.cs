@@ -30,7 +30,7 @@ public sealed class EngineRuntime : IDisposable
         _current = this;
         Preferences = new PreferenceStore(options.PreferencesFile);
         Scenes = new SceneSet(options.SceneRegistry, options.DevelopmentScenes, options.SceneSource);
-        AddPhaseWork(FramePhase.EndOfFrame, Preferences.WriteIfChanged);
+        AddPhaseWork(FramePhase.EndOfFrame, options.WritePreferencesInBackground ? Preferences.WriteIfChangedInBackground : Preferences.WriteIfChanged);
         _ownWork = OwnWorkByPhase();
     }
 

@@ -11,7 +11,9 @@ namespace Ravelo.Engine;
 /// logged, and the store starts empty. Only values that can be saved are taken: a float that is not
 /// finite, or a key or text longer than <see cref="MaxTextLength"/>, is refused with a log line. A
 /// save never throws: a failed one is logged once per kind of failure and tried again after a
-/// growing wait (<see cref="SaveBackOff"/>). Keys and values are data only.
+/// growing wait (<see cref="SaveBackOff"/>). Keys and values are data only. A host whose frames
+/// must not wait on the disk writes with <see cref="WriteIfChangedInBackground"/>: the values are
+/// copied in the frame and written by a worker thread, one write at a time and in order.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -20,8 +22,11 @@ public sealed class PreferenceStore
 
     private readonly string _file;
     private readonly SaveBackOff _backOff;
+    private readonly object _diskLock = new();
     private StoredValues _values = new();
     private bool _dirty;
+    private Task _background = Task.CompletedTask;
+    private volatile bool _backgroundFailed;
 
     public PreferenceStore(string file) : this(file, TimeProvider.System)
     {
@@ -114,39 +119,97 @@ public sealed class PreferenceStore
     /// </summary>
     public void WriteIfChanged()
     {
-        if (_dirty && _backOff.IsDue) Write();
+        FinishBackgroundWrite();
+        if (_dirty && IsDue) Write();
     }
+
+    /// <summary>
+    /// As <see cref="WriteIfChanged"/>, but only the copy of the values is made on the calling thread;
+    /// a worker writes the file. While a write is on its way, later changes wait for the next call.
+    /// </summary>
+    public void WriteIfChangedInBackground()
+    {
+        TakeBackFailedBackgroundWrite();
+        if (!_dirty || !_background.IsCompleted || !IsDue) return;
+        _background = StartWriting(Serialized());
+        _dirty = false;
+    }
+
+    // A method of its own: the lambda's closure would otherwise be made at each call, written or not.
+    private Task StartWriting(byte[] bytes) => Task.Run(() =>
+    {
+        if (!WriteFile(bytes)) _backgroundFailed = true;
+    });
 
     /// <summary>The last write, when the engine shuts down: tried even while a failed write is waiting.</summary>
     internal void WriteBeforeExit()
     {
+        FinishBackgroundWrite();
         if (_dirty) Write();
     }
 
+    private bool IsDue
+    {
+        get
+        {
+            lock (_diskLock) return _backOff.IsDue;
+        }
+    }
+
+    /// <summary>Waits for a write on its way; one that failed leaves its values to be written again.</summary>
+    private void FinishBackgroundWrite()
+    {
+        _background.Wait();
+        TakeBackFailedBackgroundWrite();
+    }
+
+    private void TakeBackFailedBackgroundWrite()
+    {
+        if (!_backgroundFailed) return;
+        _backgroundFailed = false;
+        _dirty = true;
+    }
+
+    private byte[] Serialized() => JsonSerializer.SerializeToUtf8Bytes(_values, StoredValuesContext.Default.StoredValues);
+
     private void Write()
     {
-        try
+        _dirty = !WriteFile(Serialized());
+    }
+
+    /// <summary>Writes the file whole or not at all (see the class notes); false, logged by the back-off, when it failed.</summary>
+    private bool WriteFile(byte[] bytes)
+    {
+        lock (_diskLock)
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values, StoredValuesContext.Default.StoredValues);
-            if (bytes.Length > PreferenceFile.MaxBytes) throw new FileTooLargeException(PreferenceFile.MaxBytes);
-            var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;
-            Directory.CreateDirectory(folder);
-            var temporary = _file + ".tmp";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            try
             {
-                stream.Write(bytes);
-                stream.Flush(true);
+                WriteFileWhole(bytes);
+                _backOff.Succeeded();
+                return true;
             }
-            File.Move(temporary, _file, true);
-            FlushFolder(folder);
-            _dirty = false;
-            _backOff.Succeeded();
+            catch (Exception ex)
+            {
+                // Whatever goes wrong, the game goes on with its values in memory and tries again later.
+                _backOff.Failed(ex);
+                return false;
+            }
         }
-        catch (Exception ex)
+    }
+
+    private void WriteFileWhole(byte[] bytes)
+    {
+        if (bytes.Length > PreferenceFile.MaxBytes) throw new FileTooLargeException(PreferenceFile.MaxBytes);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;
+        Directory.CreateDirectory(folder);
+        var temporary = _file + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            // Whatever goes wrong, the game goes on with its values in memory and tries again later.
-            _backOff.Failed(ex);
+            stream.Write(bytes);
+            stream.Flush(true);
         }
+        File.Move(temporary, _file, true);
+        FlushFolder(folder);
     }
 
     /// <summary>Says at start when the file cannot be written (its folder read-only, the path a folder, a parent a file).</summary>

@@ -124,6 +124,40 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ABackgroundWriteLeavesTheFrameFreeAndTheLastChangeIsWrittenAfterIt()
+    {
+        using var disk = new ManualResetEventSlim();
+        var store = new PreferenceStore(File);
+        store.FlushFolder = folder =>
+        {
+            disk.Wait();
+            return FolderFlush.Flush(folder);
+        };
+        store.SetInt("count", 1);
+        store.WriteIfChangedInBackground();
+        store.SetInt("count", 2);
+        store.WriteIfChangedInBackground();
+        Assert.False(disk.IsSet, "a frame waited for the disk");
+        disk.Set();
+        store.WriteIfChanged();
+        Assert.Equal(2, new PreferenceStore(File).GetInt("count"));
+    }
+
+    [Fact]
+    public void AFailedBackgroundWriteIsLoggedAndItsValuesAreWrittenAgain()
+    {
+        var store = new PreferenceStore(File);
+        var failures = 1;
+        store.FlushFolder = folder => failures-- > 0 ? throw new IOException("the disk is gone") : FolderFlush.Flush(folder);
+        store.SetString("name", "Ada");
+        store.WriteIfChangedInBackground();
+        store.WriteBeforeExit();
+        Assert.Equal(-1, failures);
+        Assert.Equal("Ada", new PreferenceStore(File).GetString("name"));
+        Assert.Contains(_log, l => l.Level == LogLevel.Error && l.Text.Contains("the disk is gone"));
+    }
+
+    [Fact]
     public void TheEngineWritesChangesAtTheEndOfTheFrame()
     {
         using var host = HeadlessHost.Start();
