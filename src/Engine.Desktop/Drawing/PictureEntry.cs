@@ -3,10 +3,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>One sprite's picture on its way to the GPU and there: its decoding, then where it was uploaded.</summary>
-internal sealed class PictureEntry(Task<DecodedPicture?> decoding)
+internal sealed class PictureEntry(PictureDecode decoding)
 {
     /// <summary>The decoding on a worker thread; null once settled.</summary>
-    public Task<DecodedPicture?>? Decoding { get; private set; } = decoding;
+    public PictureDecode? Decoding { get; private set; } = decoding;
 
     /// <summary>Whether the picture was uploaded, or found not to be there.</summary>
     public bool IsSettled => Decoding == null;

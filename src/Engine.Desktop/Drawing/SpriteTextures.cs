@@ -112,7 +112,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         var name = sprite.Name;
         var file = spriteFile(name);
         var border = sprite.PixelWidth <= MaxAtlasSide && sprite.PixelHeight <= MaxAtlasSide ? AtlasBorder : 0;
-        var entry = new PictureEntry(Task.Run(() => DecodeOrLog(name, file, border)));
+        var entry = new PictureEntry(PictureDecode.Start(() => DecodeOrLog(name, file, border)));
         _entries[sprite] = entry;
         _unsettled.Add(entry);
         return entry;
@@ -120,7 +120,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
 
     private void Settle(PictureEntry entry)
     {
-        var picture = entry.Decoding!.GetAwaiter().GetResult();
+        var picture = entry.Decoding!.Take();
         _unsettled.Remove(entry);
         _uploadedSinceCollection += picture?.Pixels.Length ?? 0;
         if (picture == null) entry.Settle(null, null, null, null);
