@@ -11,22 +11,24 @@ using Engine.Bench.Window;
 // (what CI runs: counts, never timings), which fails when a scene allocates frame after frame (more
 // than one steady frame in 60: the fault of a frame notice or the drawing that allocates each time);
 // what allocates once in a while and what the drag and drop allocate is printed, and the full run
-// counts every byte of it against its goal. Run with: dotnet run -c Release --project bench/Engine.Bench
+// counts every byte of it against its goal. --scenes A,B,C tours only those scenes (still from the
+// registry's first scene, through the loading screen), e.g. to look into their changes.
+// Run with: dotnet run -c Release --project bench/Engine.Bench
 if (args.Length > 0 && args[0] == ChildRun.Flag) return RunChild(args[1..]);
+if (TourChoice.Read(args, GameLaunch.Registry()) is not { } scenes) return 2;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return UnderXvfb(args);
-return args.Contains("--allocations") ? CheckAllocations() : Measure();
+return args.Contains("--allocations") ? CheckAllocations(scenes) : Measure(scenes);
 
-static int Measure()
+static int Measure(IReadOnlyList<string> scenes)
 {
-    var registry = GameLaunch.Registry();
     var (clear, clearStarted, _) = ChildRun.Start<ClearOnlyFigures>("clear-only");
     var clearFirstFrame = (clear.PresentedAt - clearStarted).TotalMilliseconds;
-    var firstFrames = registry.ToDictionary(s => s, s =>
+    var firstFrames = scenes.ToDictionary(s => s, s =>
     {
         var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", s);
         return (presented - started).TotalMilliseconds;
     });
-    var (tour, _, errors) = ChildRun.Start<TourResult>("tour");
+    var (tour, _, errors) = ChildRun.Start<TourResult>("tour", TourChoice.Flag, string.Join(',', scenes));
     foreach (var visit in tour.Visits) visit.FirstFrame = firstFrames[visit.Scene];
     var missed = WindowReport.Print(tour, clear, clearFirstFrame, Console.Out);
 
@@ -44,9 +46,9 @@ static int Measure()
     return Verdict(missed, errors);
 }
 
-static int CheckAllocations()
+static int CheckAllocations(IReadOnlyList<string> scenes)
 {
-    var (tour, _, errors) = ChildRun.Start<TourResult>("tour", "--unpaced");
+    var (tour, _, errors) = ChildRun.Start<TourResult>("tour", "--unpaced", TourChoice.Flag, string.Join(',', scenes));
     var missed = new List<string>();
     foreach (var visit in tour.Visits)
     {
@@ -87,7 +89,7 @@ static int RunChild(string[] args)
         case "tour":
         {
             var registry = GameLaunch.Registry();
-            var tour = new SceneTour(registry, timed: !args.Contains("--unpaced"));
+            var tour = new SceneTour(TourChoice.Read(args, registry)!, timed: !args.Contains("--unpaced"));
             GameLaunch.Run(registry[0], tour, unpaced: args.Contains("--unpaced"), tour.Attach);
             ChildRun.Report(tour.Result);
             return 0;

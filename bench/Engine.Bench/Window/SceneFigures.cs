@@ -22,6 +22,7 @@ internal sealed record SceneFigures
     public double IntervalP99 { get; init; }
     public double ChangeWork { get; init; }
     public double ChangeWorstFrame { get; init; }
+    public FrameSplit ChangeWorstSplit { get; init; } = FrameSplit.None;
     public int ChangeFrames { get; init; }
     public long ResidentBytes { get; init; }
     public long TextureBytes { get; init; }
@@ -30,3 +31,4 @@ internal sealed record SceneFigures
     public double BytesPerFrame => Frames == 0 ? 0 : (double)AllocatedBytes / Frames;
     public double DrawRatio => SpriteBatchP50 > 0 ? DrawBesideSpriteBatchP50 / SpriteBatchP50 : double.NaN;
 }
+

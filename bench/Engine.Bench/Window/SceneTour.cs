@@ -8,7 +8,7 @@ using Ravelo.Engine.Desktop;
 namespace Engine.Bench.Window;
 
 /// <summary>
-/// Visits every registered scene in registry order through the game's loading screen, as a player
+/// Visits the scenes it is given (every registered one, in registry order) through the game's loading screen, as a player
 /// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
 /// frame, and its worst frame), then, after a first drag and drop while the scene settles (the
 /// first use of a handler compiles its call and lists grow to the scene's size), a window of
@@ -40,7 +40,7 @@ internal sealed class SceneTour : IFrameMonitor
     private readonly double[] _replay = new double[MeasureFrames];
     private readonly double[] _again = new double[MeasureFrames];
     private readonly double[] _interval = new double[MeasureFrames];
-    private readonly List<double> _changeWork = new();
+    private readonly List<FrameTimings> _change = new();
     private readonly List<DrawnSprite> _captured = new();
     private DesktopGame? _game;
     private SpriteBatchReplay? _replayer;
@@ -143,7 +143,7 @@ internal sealed class SceneTour : IFrameMonitor
         switch (_phase)
         {
             case Phase.Changing:
-                _changeWork.Add(timings.WorkSeconds * 1000);
+                _change.Add(timings);
                 if (_changeTail > 0) _changeTail++;
                 else if (!CoverShows && Scenes.ActiveSceneName == _scene) _changeTail = 1;
                 if (_changeTail > AfterChangeFrames) Begin(Phase.Settling);
@@ -184,7 +184,7 @@ internal sealed class SceneTour : IFrameMonitor
         }
         if (_visits.Count == 0) _returning = true;
         _scene = _visits.Count > 0 ? _visits.Dequeue() : _returnScene!;
-        _changeWork.Clear();
+        _change.Clear();
         _changeTail = 0;
         Begin(Phase.Changing);
         RaveloGameManager.LoadingScreenHandler.LoadSceneAndShowLoadingScreen(_scene, false);
@@ -247,6 +247,7 @@ internal sealed class SceneTour : IFrameMonitor
         var frames = _phaseFrames;
         var plain = Math.Min(frames, PlainFrames);
         var workP50 = Percentiles.Of(_work.AsSpan(0, plain).ToArray(), 50);
+        FrameTimings? worst = _change.Count > 0 ? _change.MaxBy(f => f.WorkSeconds) : null;
         var figures = new SceneFigures
         {
             Scene = _scene,
@@ -266,9 +267,10 @@ internal sealed class SceneTour : IFrameMonitor
             AllocatingSteadyFrames = _allocatingSteadyFrames,
             CpuPerFrame = frames >= PlainFrames ? _cpuPerFrame : double.NaN,
             IntervalP99 = Percentiles.Of(_interval.AsSpan(1, Math.Max(0, plain - 1)).ToArray(), 99),
-            ChangeWork = _changeWork.Sum() - _changeWork.Count * workP50,
-            ChangeWorstFrame = _changeWork.Count > 0 ? _changeWork.Max() : double.NaN,
-            ChangeFrames = _changeWork.Count,
+            ChangeWork = _change.Sum(f => f.WorkSeconds * 1000) - _change.Count * workP50,
+            ChangeWorstFrame = worst is { } w ? w.WorkSeconds * 1000 : double.NaN,
+            ChangeWorstSplit = worst is { } f ? new FrameSplit(f.UpdateSeconds * 1000, f.DrawSeconds * 1000, f.PresentSeconds * 1000, f.Frame - _change[0].Frame) : FrameSplit.None,
+            ChangeFrames = _change.Count,
             ResidentBytes = ResidentMemory.Bytes(),
             TextureBytes = _game!.Drawing!.Textures.TextureBytes,
         };

@@ -21,7 +21,7 @@ internal static class WindowReport
         var missed = new List<string>();
         var rows = new List<string[]>
         {
-            new[] { "scene", "first frame ms (x clear)", "update p50/p99", "draw p50/p99", "draw x SpriteBatch (sprites)", "B/frame (steady B, drag B / event frames)", "CPU/frame", "interval p99", "change work", "change worst", "RSS MB", "textures MB" },
+            new[] { "scene", "first frame ms (x clear)", "update p50/p99", "draw p50/p99", "draw x SpriteBatch (sprites)", "B/frame (steady B, drag B / event frames)", "CPU/frame", "interval p99", "change work", "change worst ms (update/draw/present, at frame)", "RSS MB", "textures MB" },
             new[] { "goal", $"<= {FirstFrameRatioGoal}x", "", "", $"<= {DrawRatioGoal}x", "steady, drag 0", $"<= {CpuPerFrameGoal} ms", $"<= {IntervalP99Goal} ms", "", $"<= {ChangeWorstFrameGoal} ms", "", "" },
             new[] { "clear-only", F(clearFirstFrame, "0"), "", "", "", "", F(clear.CpuPerFrame), "", "", "", Mb(clear.ResidentBytes), "" },
         };
@@ -43,7 +43,7 @@ internal static class WindowReport
                 v.Scene + (v.LeftByItself ? $" ({v.Frames} frames, moved on)" : ""), $"{F(v.FirstFrame, "0")} ({F(firstRatio)}x)",
                 $"{F(v.UpdateP50, "0.000")}/{F(v.UpdateP99, "0.000")}", $"{F(v.DrawP50, "0.000")}/{F(v.DrawP99, "0.000")}",
                 $"{F(v.DrawRatio)}x ({v.Sprites})", $"{F(v.BytesPerFrame, "0.#")} ({v.SteadyAllocatedBytes}, {v.GestureAllocatedBytes} / {v.EventFrames})", F(v.CpuPerFrame), F(v.IntervalP99),
-                $"{F(v.ChangeWork, "0.0")} ms/{v.ChangeFrames} fr", F(v.ChangeWorstFrame, "0.0"), Mb(v.ResidentBytes), Mb(v.TextureBytes),
+                $"{F(v.ChangeWork, "0.0")} ms/{v.ChangeFrames} fr", Worst(v), Mb(v.ResidentBytes), Mb(v.TextureBytes),
             });
         }
         var first = tour.Visits.FirstOrDefault(v => v.Scene == tour.ReturnScene);
@@ -57,6 +57,12 @@ internal static class WindowReport
         }
         output.Write(Table(rows));
         return missed;
+    }
+
+    private static string Worst(SceneFigures v)
+    {
+        var split = v.ChangeWorstSplit;
+        return $"{F(v.ChangeWorstFrame, "0.0")} ({F(split.Update, "0.0")}/{F(split.Draw, "0.0")}/{F(split.Present, "0.0")}, {split.Frame})";
     }
 
     private static void Check(List<string> missed, bool met, string what)
