@@ -133,7 +133,7 @@ internal sealed class SceneTour : IFrameMonitor
     {
         var start = Stopwatch.GetTimestamp();
         device.Clear(Microsoft.Xna.Framework.Color.Black);
-        _game!.Drawing!.Draw();
+        _game!.Drawing!.Draw(start);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

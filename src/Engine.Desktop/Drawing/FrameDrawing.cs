@@ -5,7 +5,6 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>The drawing of one frame: the scene clipped to the letterbox, then the GUI pass over the whole window.</summary>
 internal sealed class FrameDrawing : IDisposable
 {
-    private const double UploadBudgetSeconds = 0.004;
     private readonly TriangleBatch _batch;
     private readonly BuiltInTextures _builtIn;
     private readonly SpriteTextures _textures;
@@ -35,11 +34,11 @@ internal sealed class FrameDrawing : IDisposable
     /// <summary>The batch every frame is drawn through (the benchmark captures a frame's sprites from it).</summary>
     public TriangleBatch Batch => _batch;
 
-    /// <summary>Uploads pictures decoded meanwhile (a few milliseconds' worth), draws the frame and returns the draw calls it took.</summary>
-    public int Draw()
+    /// <summary>Uploads pictures decoded meanwhile (what the frame begun at <paramref name="frameStart"/> has time for), draws the frame and returns the draw calls it took.</summary>
+    public int Draw(long frameStart)
     {
         var runtime = _runtime;
-        _textures.UploadDecoded(UploadBudgetSeconds);
+        _textures.UploadDecoded(frameStart);
         var view = ViewTransform.Current(runtime, ref _camera);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);

@@ -8,6 +8,9 @@ internal sealed class PictureEntry(PictureDecode decoding)
     /// <summary>The decoding on a worker thread; null once settled.</summary>
     public PictureDecode? Decoding { get; private set; } = decoding;
 
+    /// <summary>The upload of a picture with a texture of its own while its bands go up; null before and after.</summary>
+    public BandedUpload? Upload { get; set; }
+
     /// <summary>Whether the picture was uploaded, or found not to be there.</summary>
     public bool IsSettled => Decoding == null;
 
@@ -23,6 +26,7 @@ internal sealed class PictureEntry(PictureDecode decoding)
     public void Settle(DecodedPicture? picture, TextureRegion? region, AtlasPage? page, Texture2D? ownTexture)
     {
         Decoding = null;
+        Upload = null;
         Region = region;
         IsOpaque = picture?.IsOpaque ?? false;
         Page = page;

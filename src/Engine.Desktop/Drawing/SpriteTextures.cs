@@ -7,29 +7,41 @@ namespace Ravelo.Engine.Desktop;
 /// The textures of sprites. When a scene has been loaded, the pictures its objects (and the kept
 /// ones) refer to are decoded on worker threads, and those no object refers to any more are let
 /// go, so memory follows the scenes that are loaded, not the scenes that were visited. Decoded
-/// pictures are uploaded on the main thread a few at a time each frame
-/// (<see cref="UploadDecoded"/>), or at once when a frame draws one that is not there yet.
-/// Pictures up to <see cref="MaxAtlasSide"/> pixels share atlas pages, larger ones get a texture
-/// of their own. A picture that cannot be decoded is logged once and draws nothing.
+/// pictures are uploaded on the main thread in small steps each frame (<see cref="UploadDecoded"/>):
+/// a picture placed on an atlas page, a fresh page, a texture of its own, a band of that texture's rows;
+/// a frame that draws a picture not there yet uploads it at once. Pictures up to
+/// <see cref="MaxAtlasSide"/> pixels share atlas pages, larger ones get a texture of their own. The
+/// textures of pictures let go are kept for the next pictures of the same size and for new pages
+/// (<see cref="TextureStock"/>) and given back a few at a time once the uploads are over. A picture
+/// that cannot be decoded is logged once and draws nothing.
 /// </summary>
 internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?> spriteFile) : IDisposable
 {
     public const int MaxAtlasSide = 512;
     private const int PageSize = 2048;
     private const int AtlasBorder = 1;
+    private const int BandBytes = 1024 * 1024;
+    private const long ReleaseBytesPerFrame = 16L * 1024 * 1024;
+    // A frame's work (its update, then uploads) stops taking upload steps at this much, guessing
+    // each step's time from the bytes it writes; a frame whose update was short takes one step of any size.
+    private const double FrameWorkSeconds = 0.006;
+    private const double QuietUpdateSeconds = 0.003;
+    private const double SecondsPerByte = 0.5e-3 / (1024 * 1024);
     private const long CollectAfterDecodedBytes = 64L * 1024 * 1024;
     private readonly Dictionary<Sprite, PictureEntry> _entries = new();
     private readonly List<PictureEntry> _unsettled = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly HashSet<Sprite> _inUse = new();
     private readonly List<Sprite> _unused = new();
+    private readonly TextureStock _stock = new();
+    private long _heldBytes;
     private long _uploadedSinceCollection;
 
     /// <summary>Pictures known (decoding or uploaded).</summary>
     public int Pictures => _entries.Count;
 
-    /// <summary>Bytes of texture memory held: the atlas pages and the pictures with a texture of their own.</summary>
-    public long TextureBytes { get; private set; }
+    /// <summary>Bytes of texture memory held: the atlas pages, the pictures with a texture of their own, and the textures kept for reuse.</summary>
+    public long TextureBytes => _heldBytes + _stock.Bytes;
 
     /// <summary>Pictures decoded (or on their way) that are not uploaded yet.</summary>
     public int Unsettled => _unsettled.Count;
@@ -44,22 +56,29 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     public TextureRegion? Get(Sprite sprite)
     {
         if (!_entries.TryGetValue(sprite, out var entry)) entry = StartDecoding(sprite);
-        if (!entry.IsSettled) Settle(entry);
+        while (!entry.IsSettled) Advance(entry);
         return entry.Region;
     }
 
     /// <summary>Whether the sprite's picture is uploaded and hides everything under it.</summary>
     public bool IsOpaque(Sprite sprite) => _entries.TryGetValue(sprite, out var entry) && entry.IsSettled && entry.IsOpaque;
 
-    /// <summary>Uploads pictures whose decoding has finished, until <paramref name="budgetSeconds"/> of this frame is spent.</summary>
-    public void UploadDecoded(double budgetSeconds)
+    /// <summary>
+    /// Uploads pictures whose decoding has finished, step by step and in the order they were asked
+    /// for, while the frame begun at <paramref name="frameStart"/> has time for the next step
+    /// (<see cref="FrameWorkSeconds"/>). Once none is waiting, in frames whose update was short, the
+    /// kept textures nobody took are given back, some each frame, and then the decoded pixels are collected.
+    /// </summary>
+    public void UploadDecoded(long frameStart)
     {
         if (_unsettled.Count == 0)
         {
-            CollectUploadedPixels();
+            if (Stopwatch.GetElapsedTime(frameStart).TotalSeconds >= QuietUpdateSeconds) return;
+            if (!_stock.IsEmpty) _stock.ReleaseSome(ReleaseBytesPerFrame);
+            else CollectUploadedPixels();
             return;
         }
-        var start = Stopwatch.GetTimestamp();
+        var first = true;
         for (var i = 0; i < _unsettled.Count;)
         {
             var entry = _unsettled[i];
@@ -68,15 +87,18 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
                 i++;
                 continue;
             }
-            Settle(entry);
-            if (Stopwatch.GetElapsedTime(start).TotalSeconds >= budgetSeconds) return;
+            var spent = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (spent + StepBytes(entry) * SecondsPerByte > FrameWorkSeconds && !(first && spent < QuietUpdateSeconds)) return;
+            // A settled entry leaves the list, so the same index is the next one's.
+            Advance(entry);
+            first = false;
         }
     }
 
     /// <summary>
     /// After a scene load: lets go of the pictures no object of the loaded scenes refers to, and starts
     /// decoding those they refer to. The atlas pages filled so far are closed, so the next scene's
-    /// pictures share pages of their own and a page is freed once its scenes have all gone.
+    /// pictures share pages of their own and a page is let go once its scenes have all gone.
     /// </summary>
     public void PrepareFor(SceneSet scenes)
     {
@@ -89,7 +111,10 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             _pages[i].Close();
-            if (_pages[i].Pictures == 0) DropPage(i);
+            if (_pages[i].Pictures > 0) continue;
+            _heldBytes -= _pages[i].Bytes;
+            _stock.Keep(_pages[i]);
+            _pages.RemoveAt(i);
         }
         foreach (var sprite in _inUse) Request(sprite);
     }
@@ -118,60 +143,75 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         return entry;
     }
 
-    private void Settle(PictureEntry entry)
+    /// <summary>
+    /// One step of a decoded picture's way to the GPU (waiting for the decoding if need be): a
+    /// picture placed on an atlas page, or a fresh page for it; a texture of its own, or a band of
+    /// its rows. The picture is settled with its last step.
+    /// </summary>
+    private void Advance(PictureEntry entry)
     {
+        if (entry.Upload is { } upload)
+        {
+            upload.UploadBand();
+            if (upload.IsDone) Settle(entry, upload.Picture, TextureRegion.Whole(upload.Texture), null, upload.Texture);
+            return;
+        }
         var picture = entry.Decoding!.Take();
-        _unsettled.Remove(entry);
-        _uploadedSinceCollection += picture?.Pixels.Length ?? 0;
-        if (picture == null) entry.Settle(null, null, null, null);
-        else if (picture.Border > 0 && picture.OuterWidth <= PageSize && picture.OuterHeight <= PageSize) PlaceOnPage(entry, picture);
-        else UploadAlone(entry, picture);
+        if (picture == null) Settle(entry, null, null, null, null);
+        else if (FitsAtlas(picture)) PlaceOnPage(entry, picture);
+        else entry.Upload = new BandedUpload(OwnTexture(picture.OuterWidth, picture.OuterHeight), picture, BandBytes);
     }
+
+    /// <summary>The bytes the entry's next step writes: a band, a picture placed, a texture made (a kept one costs nothing).</summary>
+    private long StepBytes(PictureEntry entry)
+    {
+        if (entry.Upload is { } upload) return upload.NextBandBytes;
+        if (entry.Decoding!.Take() is not { } picture) return 0;
+        var (width, height) = (picture.OuterWidth, picture.OuterHeight);
+        if (FitsAtlas(picture)) return _pages.Exists(p => p.HasRoomFor(width, height)) ? picture.Pixels.Length : _stock.HasPage ? 0 : AtlasPage.BytesOf(PageSize);
+        return _stock.HasTexture(width, height) ? 0 : picture.Pixels.Length;
+    }
+
+    private static bool FitsAtlas(DecodedPicture picture) => picture.Border > 0 && picture.OuterWidth <= PageSize && picture.OuterHeight <= PageSize;
 
     private void PlaceOnPage(PictureEntry entry, DecodedPicture picture)
     {
         foreach (var page in _pages)
-            if (page.TryAdd(picture) is { } placed)
+            if (page.HasRoomFor(picture.OuterWidth, picture.OuterHeight))
             {
-                entry.Settle(picture, placed, page, null);
+                Settle(entry, picture, page.TryAdd(picture), page, null);
                 return;
             }
-        var fresh = new AtlasPage(device, PageSize);
+        var fresh = _stock.TakePage() ?? new AtlasPage(device, PageSize);
         _pages.Add(fresh);
-        TextureBytes += fresh.Bytes;
-        entry.Settle(picture, fresh.TryAdd(picture)!.Value, fresh, null);
+        _heldBytes += fresh.Bytes;
     }
 
-    private void UploadAlone(PictureEntry entry, DecodedPicture picture)
+    private Texture2D OwnTexture(int width, int height)
     {
-        var texture = new Texture2D(device, picture.OuterWidth, picture.OuterHeight, false, SurfaceFormat.Color);
-        texture.SetData(picture.Pixels);
-        TextureBytes += picture.Pixels.Length;
-        entry.Settle(picture, TextureRegion.Whole(texture), null, texture);
+        var texture = _stock.TakeTexture(width, height) ?? new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        _heldBytes += TextureStock.TextureBytes(texture);
+        return texture;
+    }
+
+    private void Settle(PictureEntry entry, DecodedPicture? picture, TextureRegion? region, AtlasPage? page, Texture2D? ownTexture)
+    {
+        _unsettled.Remove(entry);
+        _uploadedSinceCollection += picture?.Pixels.Length ?? 0;
+        entry.Settle(picture, region, page, ownTexture);
     }
 
     private void Release(Sprite sprite)
     {
         var entry = _entries[sprite];
         _entries.Remove(sprite);
-        if (!entry.IsSettled)
-        {
-            _unsettled.Remove(entry);
-            return;
-        }
         entry.Page?.Remove();
-        if (entry.OwnTexture is { } texture)
+        if ((entry.OwnTexture ?? entry.Upload?.Texture) is { } texture)
         {
-            TextureBytes -= (long)texture.Width * texture.Height * 4;
-            texture.Dispose();
+            _heldBytes -= TextureStock.TextureBytes(texture);
+            _stock.Keep(texture);
         }
-    }
-
-    private void DropPage(int index)
-    {
-        TextureBytes -= _pages[index].Bytes;
-        _pages[index].Dispose();
-        _pages.RemoveAt(index);
+        if (!entry.IsSettled) _unsettled.Remove(entry);
     }
 
     private static DecodedPicture? DecodeOrLog(string name, string? file, int border)
@@ -195,6 +235,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     public void Dispose()
     {
         foreach (var page in _pages) page.Dispose();
-        foreach (var entry in _entries.Values) entry.OwnTexture?.Dispose();
+        foreach (var entry in _entries.Values) (entry.OwnTexture ?? entry.Upload?.Texture)?.Dispose();
+        _stock.Dispose();
     }
 }

@@ -126,7 +126,7 @@ public sealed class DesktopGame : Game
     {
         var drawStart = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(BarColor);
-        _statistics.Record(_drawing!.Draw());
+        _statistics.Record(_drawing!.Draw(_frameStart));
         _draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         WatchMonitor(static (monitor, game) => monitor.FrameDrawn(game.GraphicsDevice));
         if (_quitRequested)

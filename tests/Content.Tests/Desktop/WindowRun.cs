@@ -7,17 +7,17 @@ namespace Content.Tests.Desktop;
 
 /// <summary>
 /// Runs a scene built by code in the real game window for a few unpaced frames and hands each
-/// drawn frame's pixels (what is about to be shown) to the test. Pictures come from the
+/// drawn frame's pixels (what is about to be shown), and the graphics device, to the test. Pictures come from the
 /// repository's assets folder. A test process can open one game window: a second one in the same
 /// process brings it down, so further window checks run the App or the benchmark as a process.
 /// </summary>
 internal sealed class WindowRun : IFrameMonitor
 {
     private readonly int _frames;
-    private readonly Action<int, Frame> _read;
+    private readonly Action<int, Frame, GraphicsDevice> _read;
     private int _drawn;
 
-    private WindowRun(int frames, Action<int, Frame> read)
+    private WindowRun(int frames, Action<int, Frame, GraphicsDevice> read)
     {
         _frames = frames;
         _read = read;
@@ -31,7 +31,7 @@ internal sealed class WindowRun : IFrameMonitor
 
     public bool IsDone => _drawn >= _frames;
 
-    public static void Frames(Func<IReadOnlyList<SceneObject>> scene, int frames, Action<int, Frame> read)
+    public static void Frames(Func<IReadOnlyList<SceneObject>> scene, int frames, Action<int, Frame, GraphicsDevice> read)
     {
         var folder = Path.Combine(Path.GetTempPath(), "ravelo-window-" + Guid.NewGuid().ToString("N"));
         var assets = Path.Combine(RepositoryFolder.Root(), "assets");
@@ -89,7 +89,7 @@ internal sealed class WindowRun : IFrameMonitor
         var parameters = device.PresentationParameters;
         var pixels = new XnaColor[parameters.BackBufferWidth * parameters.BackBufferHeight];
         device.GetBackBufferData(pixels);
-        _read(_drawn++, new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels));
+        _read(_drawn++, new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels), device);
     }
 
     public void FrameEnded(in FrameTimings timings)
