@@ -1,15 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>
-/// The decoding of one picture, queued to the thread pool and taken by whoever comes first: a
-/// worker, or the main thread when a frame must draw the picture before a worker got to it. A
-/// scene's pictures are all queued at once, so the few a frame needs now would otherwise wait
-/// behind the many it shows later (a dress-up's wardrobe).
+/// The decoding of one picture, queued to the decoding threads and taken by whoever comes first: a
+/// decoding thread, or the main thread when a frame must draw the picture before a decoding thread
+/// got to it. A scene's pictures are all queued at once, so the few a frame needs now would
+/// otherwise wait behind the many it shows later (a dress-up's wardrobe). There are fewer decoding
+/// threads than cores, so a scene of hundreds of pictures never crowds the main thread off the CPU.
 /// </summary>
 internal sealed class PictureDecode
 {
     private const int Queued = 0;
     private const int Running = 1;
+    private static readonly BlockingCollection<PictureDecode> Queue = StartThreads();
     private readonly Func<DecodedPicture?> _decode;
     private int _state;
     private DecodedPicture? _result;
@@ -20,8 +24,20 @@ internal sealed class PictureDecode
     public static PictureDecode Start(Func<DecodedPicture?> decode)
     {
         var job = new PictureDecode(decode);
-        ThreadPool.UnsafeQueueUserWorkItem(static job => job.RunIfQueued(), job, preferLocal: false);
+        Queue.Add(job);
         return job;
+    }
+
+    private static BlockingCollection<PictureDecode> StartThreads()
+    {
+        var queue = new BlockingCollection<PictureDecode>();
+        var threads = Math.Max(1, Environment.ProcessorCount / 2);
+        for (var i = 0; i < threads; i++)
+            new Thread(() =>
+            {
+                foreach (var job in queue.GetConsumingEnumerable()) job.RunIfQueued();
+            }) { IsBackground = true, Name = "Picture decoding" }.Start();
+        return queue;
     }
 
     public bool IsCompleted => _isCompleted;

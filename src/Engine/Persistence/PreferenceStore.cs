@@ -13,7 +13,7 @@ namespace Ravelo.Engine;
 /// save never throws: a failed one is logged once per kind of failure and tried again after a
 /// growing wait (<see cref="SaveBackOff"/>). Keys and values are data only. A host whose frames
 /// must not wait on the disk writes with <see cref="WriteIfChangedInBackground"/>: the values are
-/// copied in the frame and written by a worker thread, one write at a time and in order.
+/// copied in the frame and serialized and written by a worker thread, one write at a time and in order.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -124,21 +124,21 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// As <see cref="WriteIfChanged"/>, but only the copy of the values is made on the calling thread;
-    /// a worker writes the file. While a write is on its way, later changes wait for the next call.
+    /// As <see cref="WriteIfChanged"/>, but only a copy of the values is made on the calling thread;
+    /// a worker serializes and writes it. While a write is on its way, later changes wait for the next call.
     /// </summary>
     public void WriteIfChangedInBackground()
     {
         TakeBackFailedBackgroundWrite();
         if (!_dirty || !_background.IsCompleted || !IsDue) return;
-        _background = StartWriting(Serialized());
+        _background = StartWriting(_values.Copy());
         _dirty = false;
     }
 
     // A method of its own: the lambda's closure would otherwise be made at each call, written or not.
-    private Task StartWriting(byte[] bytes) => Task.Run(() =>
+    private Task StartWriting(StoredValues values) => Task.Run(() =>
     {
-        if (!WriteFile(bytes)) _backgroundFailed = true;
+        if (!WriteFile(Serialized(values))) _backgroundFailed = true;
     });
 
     /// <summary>The last write, when the engine shuts down: tried even while a failed write is waiting.</summary>
@@ -170,11 +170,11 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    private byte[] Serialized() => JsonSerializer.SerializeToUtf8Bytes(_values, StoredValuesContext.Default.StoredValues);
+    private static byte[] Serialized(StoredValues values) => JsonSerializer.SerializeToUtf8Bytes(values, StoredValuesContext.Default.StoredValues);
 
     private void Write()
     {
-        _dirty = !WriteFile(Serialized());
+        _dirty = !WriteFile(Serialized(_values));
     }
 
     /// <summary>Writes the file whole or not at all (see the class notes); false, logged by the back-off, when it failed.</summary>

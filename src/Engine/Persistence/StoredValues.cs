@@ -11,6 +11,9 @@ internal sealed class StoredValues
     public Dictionary<string, int> Ints { get; set; } = new();
     public Dictionary<string, float> Floats { get; set; } = new();
     public Dictionary<string, string> Strings { get; set; } = new();
+
+    /// <summary>A copy that later changes to this one do not reach (what a write on another thread serializes).</summary>
+    public StoredValues Copy() => new() { Version = Version, Ints = new(Ints), Floats = new(Floats), Strings = new(Strings) };
 }
 
 [JsonSourceGenerationOptions(WriteIndented = true, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
