@@ -34,11 +34,15 @@ internal sealed class FrameDrawing : IDisposable
     /// <summary>The batch every frame is drawn through (the benchmark captures a frame's sprites from it).</summary>
     public TriangleBatch Batch => _batch;
 
-    /// <summary>Uploads pictures decoded meanwhile (what the frame begun at <paramref name="frameStart"/> has time for), draws the frame and returns the draw calls it took.</summary>
+    /// <summary>
+    /// Draws the frame (uploading the pictures it shows that are not there yet), then uploads pictures
+    /// decoded meanwhile, what the frame begun at <paramref name="frameStart"/> still has time for;
+    /// returns the draw calls it took. The frame's own pictures come first: a first frame, or one
+    /// after a cover lifts, is not held up by pictures it does not show.
+    /// </summary>
     public int Draw(long frameStart)
     {
         var runtime = _runtime;
-        _textures.UploadDecoded(frameStart);
         var view = ViewTransform.Current(runtime, ref _camera);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);
@@ -48,6 +52,7 @@ internal sealed class FrameDrawing : IDisposable
         _batch.SetClip(null);
         _gui.Draw(gui.Commands);
         _batch.End();
+        _textures.UploadDecoded(frameStart);
         return _batch.DrawCalls;
     }
 

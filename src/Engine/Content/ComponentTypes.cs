@@ -15,6 +15,7 @@ public static class ComponentTypes
     private static readonly ConcurrentDictionary<string, Type> Cache = new();
     private static readonly object ScanLock = new();
     private static readonly HashSet<Assembly> Scanned = new();
+    private static readonly List<Assembly> Included = new();
     private static readonly Dictionary<string, List<Type>> ByName = new();
     private static bool _referencesLoaded;
 
@@ -54,6 +55,9 @@ public static class ComponentTypes
 
     private static void ScanLoaded()
     {
+        foreach (var assembly in Included)
+            if (Scanned.Add(assembly)) ScanTypes(assembly);
+        Included.Clear();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             if (!assembly.IsDynamic && Scanned.Add(assembly) && CanHoldComponents(assembly)) ScanTypes(assembly);
     }
@@ -97,13 +101,14 @@ public static class ComponentTypes
         }
     }
 
-    /// <summary>Searches <paramref name="assembly"/> too, for a host whose game assembly is not loaded before its first scene.</summary>
+    /// <summary>
+    /// Searches <paramref name="assembly"/> too, for a host whose game assembly is not loaded before its
+    /// first scene. Its types are read at the first lookup, which may be on the thread that builds the
+    /// first scene, not at launch.
+    /// </summary>
     public static void Include(Assembly assembly)
     {
-        lock (ScanLock)
-        {
-            if (Scanned.Add(assembly)) ScanTypes(assembly);
-        }
+        lock (ScanLock) Included.Add(assembly);
     }
 
     /// <summary>Loads what the program and the engine's users reference, since a game assembly loads only when first used.</summary>
