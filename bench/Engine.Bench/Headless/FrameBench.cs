@@ -25,13 +25,14 @@ internal static class FrameBench
         Build();
         var pointer = PointerInput.Of(runtime);
         for (var i = 0; i < warmupFrames; i++) Step(runtime, pointer, i);
+        // Timestamps, not a Stopwatch object, so the measurement allocates nothing of its own.
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < measuredFrames; i++) Step(runtime, pointer, i);
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        return new Result(watch.Elapsed.TotalMilliseconds / measuredFrames, (double)allocated / measuredFrames);
+        return new Result(elapsed.TotalMilliseconds / measuredFrames, (double)allocated / measuredFrames);
     }
 
     private static void Step(EngineRuntime runtime, PointerInput pointer, int frame)
