@@ -99,10 +99,15 @@ public sealed class SceneSet
         return roots;
     }
 
+    /// <summary>
+    /// Asks for a scene change a few frames from now (<see cref="SceneLoad"/>). The scene is built on a
+    /// worker thread meanwhile, with the calls of its bound events compiled (as for <see cref="Prepare"/>),
+    /// so the frame it takes effect in only puts it in place; should the build not be done by then, that frame waits for it.
+    /// </summary>
     public SceneLoad? LoadAsync(string name, bool additive)
     {
         if (!IsRegistered(name)) return null;
-        var load = new SceneLoad(name, additive);
+        var load = new SceneLoad(name, additive, Task.Run(() => BuildWithCalls(name)));
         _pending.Add(load);
         return load;
     }
@@ -118,7 +123,7 @@ public sealed class SceneSet
         {
             if (!load.AdvanceFrame()) continue;
             _pending.Remove(load);
-            if ((load.Roots ?? Build(load.SceneName)) is { } roots) Replace(load.SceneName, load.Additive, roots);
+            if (load.Roots.GetAwaiter().GetResult() is { } roots) Replace(load.SceneName, load.Additive, roots);
             load.Complete();
         }
     }

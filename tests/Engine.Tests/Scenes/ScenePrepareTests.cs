@@ -2,10 +2,15 @@ using Ravelo.Engine;
 
 namespace Engine.Tests.Loading;
 
-/// <summary>A scene prepared on a worker thread is the one the next load of its name takes; any other load builds as before.</summary>
+/// <summary>
+/// Scenes built on a worker thread: a prepared one is the one the next load of its name takes (any
+/// other load builds as before); a background load's is built there from the moment it is asked for,
+/// and a scene its source refuses is logged and leaves the loaded scenes as they are.
+/// </summary>
 public sealed class ScenePrepareTests : IDisposable
 {
     private readonly Dictionary<string, int> _builds = new();
+    private readonly List<int> _buildThreads = new();
     private readonly HeadlessHost _host;
 
     public ScenePrepareTests()
@@ -13,10 +18,10 @@ public sealed class ScenePrepareTests : IDisposable
         _host = HeadlessHost.Start(file => new EngineOptions
         {
             PreferencesFile = file,
-            SceneRegistry = ["Home", "Menu"],
-            SceneSource = new CodeSceneSource()
+            SceneRegistry = ["Home", "Menu", "Broken"],
+            SceneSource = new RefusingSource("Broken", new CodeSceneSource()
                 .Add("Home", () => Counted("Home", SwitchObjects))
-                .Add("Menu", () => Counted("Menu", () => [SceneObject.CreateDetached("Buttons")])),
+                .Add("Menu", () => Counted("Menu", () => [SceneObject.CreateDetached("Buttons")]))),
         });
     }
 
@@ -24,8 +29,18 @@ public sealed class ScenePrepareTests : IDisposable
 
     private IReadOnlyList<SceneObject> Counted(string name, Func<IReadOnlyList<SceneObject>> build)
     {
-        lock (_builds) _builds[name] = _builds.GetValueOrDefault(name) + 1;
+        lock (_builds)
+        {
+            _builds[name] = _builds.GetValueOrDefault(name) + 1;
+            _buildThreads.Add(Environment.CurrentManagedThreadId);
+        }
         return build();
+    }
+
+    /// <summary>A source that refuses one scene, as a scene file source refuses a broken file, and builds the others from code.</summary>
+    private sealed class RefusingSource(string refused, ISceneSource others) : ISceneSource
+    {
+        public IReadOnlyList<SceneObject>? Build(string sceneName) => sceneName == refused ? null : others.Build(sceneName);
     }
 
     /// <summary>A switch whose change is heard by a listener of the scene file's kind (an operation by name, with the switch's value).</summary>
@@ -83,5 +98,33 @@ public sealed class ScenePrepareTests : IDisposable
             _host.Runtime.Scenes.Prepare("Nowhere");
         Assert.Empty(_builds);
         Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.Contains("'Nowhere' is not in the scene registry"));
+    }
+
+    [Fact]
+    public void ABackgroundLoadIsBuiltOnAWorkerWhenAskedForAndItsBoundEventsCallTheirOperations()
+    {
+        var load = Scenes.LoadAsync("Home")!;
+        // Built without a frame run: a worker takes it up at once.
+        Assert.True(SpinWait.SpinUntil(() => { lock (_builds) return _buildThreads.Count > 0; }, TimeSpan.FromSeconds(10)), "The scene was not built within 10 s.");
+        _host.StepFrames(SceneLoad.FramesToBuild);
+        Assert.True(load.IsDone);
+        Assert.Equal("Home", Scenes.ActiveSceneName);
+        Assert.Equal(1, _builds["Home"]);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, _buildThreads);
+        World.Find("Switch")!.GetComponent<Toggle>()!.IsOn = true;
+        Assert.True(World.Find("Lamp")!.GetComponent<Lamp>()!.Lit);
+    }
+
+    [Fact]
+    public void ABackgroundLoadOfARefusedSceneIsLoggedAndTheLoadedScenesStay()
+    {
+        Scenes.Load("Menu");
+        _host.StepFrames();
+        var load = Scenes.LoadAsync("Broken")!;
+        _host.StepFrames(SceneLoad.FramesToBuild);
+        Assert.True(load.IsDone);
+        Assert.Equal("Menu", Scenes.ActiveSceneName);
+        Assert.NotNull(World.Find("Buttons"));
+        Assert.True(_host.Logged("Scene 'Broken' was refused by its source; the loaded scenes stay as they are."));
     }
 }
