@@ -25,6 +25,7 @@ internal sealed class FrameDrawing : IDisposable
         var painter = new Painter(_batch, _builtIn, _fonts);
         _scene = new SceneRenderer(painter, _textures);
         _gui = new GuiRenderer(painter);
+        runtime.Scenes.SceneBuiltAhead += _textures.PrepareAhead;
         runtime.Scenes.SceneLoaded += _ => _textures.PrepareFor(runtime.Scenes);
     }
 

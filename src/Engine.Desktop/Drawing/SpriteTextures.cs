@@ -96,6 +96,17 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     }
 
     /// <summary>
+    /// Before a scene built ahead of its load is put in place (while a loading cover waits): starts
+    /// decoding its pictures, so they are uploaded by the time it shows. Nothing is let go yet.
+    /// </summary>
+    public void PrepareAhead(IReadOnlyList<SceneObject> roots)
+    {
+        _inUse.Clear();
+        ScenePictures.CollectFrom(roots, _inUse);
+        foreach (var sprite in _inUse) Request(sprite);
+    }
+
+    /// <summary>
     /// After a scene load: lets go of the pictures no object of the loaded scenes refers to, and starts
     /// decoding those they refer to. The atlas pages filled so far are closed, so the next scene's
     /// pictures share pages of their own and a page is let go once its scenes have all gone.

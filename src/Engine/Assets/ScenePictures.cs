@@ -15,6 +15,19 @@ public static class ScenePictures
     {
         var objects = new List<SceneObject>();
         scenes.CollectObjects(objects, activeOnly: false);
+        Collect(objects, into);
+    }
+
+    /// <summary>Adds the sprites of the objects of <paramref name="roots"/> and their descendants (a scene built but not loaded yet) to <paramref name="into"/>.</summary>
+    public static void CollectFrom(IReadOnlyList<SceneObject> roots, HashSet<Sprite> into)
+    {
+        var objects = new List<SceneObject>();
+        foreach (var root in roots) root.CollectSelfAndDescendants(objects, activeOnly: false);
+        Collect(objects, into);
+    }
+
+    private static void Collect(List<SceneObject> objects, HashSet<Sprite> into)
+    {
         foreach (var obj in objects)
             foreach (var component in obj.Components)
                 foreach (var member in EditorFields.Of(component.GetType()))

@@ -11,6 +11,7 @@ public sealed class SceneSet
     private readonly List<SceneLoad> _pending = new();
     private readonly ISceneSource _source;
     private PreparedBuild? _prepared;
+    private readonly HashSet<Task<IReadOnlyList<SceneObject>?>> _heardAhead = new();
 
     internal SceneSet(IReadOnlyList<string> registry, IReadOnlyList<string> development, ISceneSource source)
     {
@@ -42,6 +43,13 @@ public sealed class SceneSet
 
     /// <summary>Heard after a scene has been loaded and its objects activated (the host prepares its pictures then).</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
+    /// Heard in a scene-load phase once a scene built ahead of its load (prepared, or a background
+    /// load's) is there, before it is put in place: its objects are detached still, and the host can
+    /// start on their pictures. Heard once for each build.
+    /// </summary>
+    public event Action<IReadOnlyList<SceneObject>>? SceneBuiltAhead;
 
     public IEnumerable<Scene> AllScenes() => _loaded.Append(PersistentScene).Append(TopLayer);
 
@@ -82,8 +90,9 @@ public sealed class SceneSet
 
     /// <summary>
     /// Starts building a registered scene on a worker thread, for a host that has other work to do
-    /// before it loads its first scene (opening its window): the next <see cref="Load"/> of that name
-    /// waits for this build and takes it instead of building the scene again. The build reads only
+    /// before it loads its first scene (opening its window), or for a loading screen that covers the
+    /// game for a while before it asks for the scene: the next <see cref="Load"/> or
+    /// <see cref="LoadAsync"/> of that name takes this build instead of building the scene again. The build reads only
     /// the scene source and the assets, and compiles the calls of the scene's bound events; its
     /// objects join no scene until that load.
     /// </summary>
@@ -107,7 +116,7 @@ public sealed class SceneSet
     public SceneLoad? LoadAsync(string name, bool additive)
     {
         if (!IsRegistered(name)) return null;
-        var load = new SceneLoad(name, additive, Task.Run(() => BuildWithCalls(name)));
+        var load = new SceneLoad(name, additive, TakePrepared(name) ?? Task.Run(() => BuildWithCalls(name)));
         _pending.Add(load);
         return load;
     }
@@ -119,13 +128,31 @@ public sealed class SceneSet
     /// </summary>
     internal void AdvancePendingLoads()
     {
+        if (_prepared != null) TellBuiltAhead(_prepared.Roots);
         foreach (var load in _pending.ToArray())
         {
+            TellBuiltAhead(load.Roots);
             if (!load.AdvanceFrame()) continue;
             _pending.Remove(load);
+            _heardAhead.Remove(load.Roots);
             if (load.Roots.GetAwaiter().GetResult() is { } roots) Replace(load.SceneName, load.Additive, roots);
             load.Complete();
         }
+    }
+
+    private void TellBuiltAhead(Task<IReadOnlyList<SceneObject>?> build)
+    {
+        if (build is { IsCompletedSuccessfully: true, Result: { } roots } && _heardAhead.Add(build)) SceneBuiltAhead?.Invoke(roots);
+    }
+
+    /// <summary>The prepared build of this name, taken; a prepared build of another name is dropped (it ends on its own, unused).</summary>
+    private Task<IReadOnlyList<SceneObject>?>? TakePrepared(string name)
+    {
+        if (_prepared is not { } prepared) return null;
+        _prepared = null;
+        if (prepared.Name == name) return prepared.Roots;
+        _heardAhead.Remove(prepared.Roots);
+        return null;
     }
 
     private bool IsRegistered(string name)
@@ -139,6 +166,7 @@ public sealed class SceneSet
     {
         if (_prepared is not { } prepared) return Build(name);
         _prepared = null;
+        _heardAhead.Remove(prepared.Roots);
         // A build of another scene is waited for and dropped, so no build runs on behind the load.
         var roots = prepared.Roots.GetAwaiter().GetResult();
         return prepared.Name == name ? roots : Build(name);

@@ -27,6 +27,9 @@ public static class Scenes
 
     public static SceneLoad? LoadAsync(string name, bool additive = false) => Set.LoadAsync(name, additive);
 
+    /// <summary>Starts building a scene that is to be loaded soon (behind a loading cover), so its load takes this build; see <see cref="SceneSet.Prepare"/>.</summary>
+    public static void Prepare(string name) => Set.Prepare(name);
+
     public static SceneLoad? LoadAsync(int index, bool additive = false)
     {
         if (Set.NameAt(index) is { } name) return Set.LoadAsync(name, additive);

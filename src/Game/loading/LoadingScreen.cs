@@ -8,8 +8,9 @@ namespace Nimbrel.LoadingScreen.Impl;
 
 /// <summary>
 /// The one loading screen of the game. It lives across scene loads and, once started, serves every
-/// scene change made through the loading-screen handler: it covers the screen, waits a second, loads
-/// the scene in the background, optionally asks for an interstitial, waits and uncovers the screen.
+/// scene change made through the loading-screen handler: it covers the screen, has the scene
+/// prepared while it waits a second, loads it in the background, optionally asks for an
+/// interstitial, waits and uncovers the screen.
 /// While a sequence runs, further sequence requests are dropped, not queued.
 /// </summary>
 public sealed class LoadingScreen : Component, ILoadingScreen
@@ -118,6 +119,7 @@ public sealed class LoadingScreen : Component, ILoadingScreen
     private IEnumerator Loading(string name, bool showAd)
     {
         Cover();
+        _sceneLoader?.PrepareScene(name);
         yield return Wait(_coverTime);
         yield return LoadScene(name);
         yield return Uncover(showAd);

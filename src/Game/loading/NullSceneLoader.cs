@@ -19,6 +19,10 @@ public sealed class NullSceneLoader : ISceneLoader
     {
     }
 
+    public void PrepareScene(string name)
+    {
+    }
+
     public SceneLoad? LoadSceneAsync(string name, LoadMode loadMode) => SceneLoad.Untied(name);
 
     public SceneLoad? LoadSceneAsync(int index, LoadMode loadMode) => SceneLoad.Untied(index.ToString());

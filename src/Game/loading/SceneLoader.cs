@@ -28,6 +28,8 @@ public sealed class SceneLoader : ISceneLoader
         }
     }
 
+    public void PrepareScene(string name) => Scenes.Prepare(name);
+
     // A background load treats every mode but Single as additive.
     public SceneLoad? LoadSceneAsync(string name, LoadMode loadMode) =>
         Scenes.LoadAsync(name, loadMode != LoadMode.Single);

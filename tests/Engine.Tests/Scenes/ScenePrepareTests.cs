@@ -4,8 +4,9 @@ namespace Engine.Tests.Loading;
 
 /// <summary>
 /// Scenes built on a worker thread: a prepared one is the one the next load of its name takes (any
-/// other load builds as before); a background load's is built there from the moment it is asked for,
-/// and a scene its source refuses is logged and leaves the loaded scenes as they are.
+/// other load builds as before), and the host hears it built ahead of its load, once; a background
+/// load's is built there from the moment it is asked for, and a scene its source refuses is logged
+/// and leaves the loaded scenes as they are.
 /// </summary>
 public sealed class ScenePrepareTests : IDisposable
 {
@@ -126,5 +127,25 @@ public sealed class ScenePrepareTests : IDisposable
         Assert.Equal("Menu", Scenes.ActiveSceneName);
         Assert.NotNull(World.Find("Buttons"));
         Assert.True(_host.Logged("Scene 'Broken' was refused by its source; the loaded scenes stay as they are."));
+    }
+
+    [Fact]
+    public void ABackgroundLoadTakesThePreparedBuildWhichTheHostHearsOfOnceBeforeItIsInPlace()
+    {
+        var heard = new List<(string Active, string[] Roots)>();
+        _host.Runtime.Scenes.SceneBuiltAhead += roots => heard.Add((Scenes.ActiveSceneName, roots.Select(r => r.Name).ToArray()));
+        _host.Runtime.Scenes.Prepare("Home");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _host.StepFrames();
+            return heard.Count > 0;
+        }, TimeSpan.FromSeconds(10)), "The prepared build was not heard of within 10 s.");
+        Scenes.LoadAsync("Home");
+        _host.StepFrames(SceneLoad.FramesToBuild + 1);
+        Assert.Equal("Home", Scenes.ActiveSceneName);
+        Assert.Equal(1, _builds["Home"]);
+        var (active, roots) = Assert.Single(heard);
+        Assert.Equal("Untitled", active);
+        Assert.Equal(new[] { "Switch", "Lamp" }, roots);
     }
 }

@@ -15,6 +15,8 @@ public sealed class RecordingSceneLoader(CallLog log) : ISceneLoader
 
     public void LoadScene(int index, LoadMode loadMode) => log.Add($"load {index} {loadMode}");
 
+    public void PrepareScene(string name) => log.Add($"prepare {name}");
+
     public SceneLoad? LoadSceneAsync(string name, LoadMode loadMode)
     {
         log.Add($"load async {name} {loadMode}");

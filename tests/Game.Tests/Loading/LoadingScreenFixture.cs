@@ -15,7 +15,11 @@ public sealed class LoadingScreenFixture : IDisposable
     {
         var scenes = new CodeSceneSource()
             .Add("Start", () => [SceneObject.CreateDetached("StartMarker")])
-            .Add("Next", () => [SceneObject.CreateDetached("NextMarker")])
+            .Add("Next", () =>
+            {
+                Interlocked.Increment(ref _nextBuilds);
+                return [SceneObject.CreateDetached("NextMarker")];
+            })
             .Add("Home", () => [SceneObject.CreateDetached("HomeMarker")]);
         Host = HeadlessHost.Start(file => new EngineOptions
         {
@@ -30,7 +34,12 @@ public sealed class LoadingScreenFixture : IDisposable
         Screen.Init(new SceneLoader(), new RecordingAdHandler(Calls), new RecordingAnalytics(Calls));
     }
 
+    private int _nextBuilds;
+
     public HeadlessHost Host { get; }
+
+    /// <summary>How many times the scene "Next" has been built.</summary>
+    public int NextBuilds => Volatile.Read(ref _nextBuilds);
     public CallLog Calls { get; } = new();
     public LoadingScreenComponent Screen { get; }
     public bool Covered => Screen._canvas!.ActiveSelf || Screen._blackOverlay!.ActiveSelf;

@@ -33,6 +33,15 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheSceneIsBuiltWhileTheCoverWaitsAndItsLoadTakesThatBuild()
+    {
+        _f.Screen.LoadSceneAndShowLoadingScreen("Next", false);
+        Assert.True(SpinWait.SpinUntil(() => _f.NextBuilds == 1, TimeSpan.FromSeconds(10)), "The scene was not built while the cover waits.");
+        _f.SecondsUntil(() => Scenes.ActiveSceneName == "Next");
+        Assert.Equal(1, _f.NextBuilds);
+    }
+
+    [Fact]
     public void InterstitialIsAskedOnceAfterTheLoadAndBeforeTheLastHalfSecond()
     {
         // A front end that never started has no interstitial loaded and says so on every request.
