@@ -33,6 +33,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private readonly List<AtlasPage> _pages = new();
     private readonly HashSet<Sprite> _inUse = new();
     private readonly List<Sprite> _unused = new();
+    private readonly List<Sprite> _byArea = new();
     private readonly TextureStock _stock = new();
     private long _heldBytes;
     private long _uploadedSinceCollection;
@@ -103,7 +104,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     {
         _inUse.Clear();
         ScenePictures.CollectFrom(roots, _inUse);
-        foreach (var sprite in _inUse) Request(sprite);
+        RequestLargestFirst(_inUse);
     }
 
     /// <summary>
@@ -127,7 +128,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
             _stock.Keep(_pages[i]);
             _pages.RemoveAt(i);
         }
-        foreach (var sprite in _inUse) Request(sprite);
+        RequestLargestFirst(_inUse);
     }
 
     /// <summary>
@@ -141,6 +142,17 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         if (_uploadedSinceCollection < CollectAfterDecodedBytes) return;
         _uploadedSinceCollection = 0;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
+    // A picture takes one decoding thread however large it is, so the longest decodings (a background
+    // of the whole window) start first rather than behind a scene's small pictures.
+    private void RequestLargestFirst(HashSet<Sprite> sprites)
+    {
+        _byArea.Clear();
+        _byArea.AddRange(sprites);
+        _byArea.Sort(static (a, b) => ((long)b.PixelWidth * b.PixelHeight).CompareTo((long)a.PixelWidth * a.PixelHeight));
+        foreach (var sprite in _byArea) Request(sprite);
+        _byArea.Clear();
     }
 
     private PictureEntry StartDecoding(Sprite sprite)
