@@ -5,30 +5,26 @@ namespace Ravelo.Engine;
 /// <summary>
 /// One running tween: what it animates, from where to where, for how long, with which ease and
 /// repetition, and which notices it sends. Destinations are fixed when the request is made.
+/// Instances are reused: once a tween has finished and left the running list, a later request may
+/// take the same instance, so code that keeps a tween past the call that made it keeps its
+/// <see cref="Handle"/> instead.
 /// </summary>
 public sealed class ActiveTween
 {
-    private readonly Vector3 _fromVector;
-    private readonly Vector3 _toVector;
-    private readonly float _fromValue;
-    private readonly float _toValue;
+    private Vector3 _fromVector;
+    private Vector3 _toVector;
+    private float _fromValue;
+    private float _toValue;
     private float _elapsed;
 
-    internal ActiveTween(SceneObject target, TweenKind kind, Vector3 from, Vector3 to, float fromValue, float toValue, float duration, int createdFrame)
+    internal ActiveTween()
     {
-        Target = target;
-        Kind = kind;
-        _fromVector = from;
-        _toVector = to;
-        _fromValue = fromValue;
-        _toValue = toValue;
-        Duration = Math.Max(0f, duration);
-        CreatedFrame = createdFrame;
+        Target = null!;
     }
 
-    public SceneObject Target { get; }
-    public TweenKind Kind { get; }
-    public float Duration { get; }
+    public SceneObject Target { get; private set; }
+    public TweenKind Kind { get; private set; }
+    public float Duration { get; private set; }
 
     /// <summary>Where a move or scale tween starts and ends (fixed when it was requested); zero for a value tween.</summary>
     public Vector3 From => _fromVector;
@@ -39,7 +35,13 @@ public sealed class ActiveTween
     public TweenNotice? Update { get; private set; }
     public bool IsFinished { get; private set; }
     public float CurrentValue { get; private set; }
-    internal int CreatedFrame { get; }
+    internal int CreatedFrame { get; private set; }
+
+    /// <summary>How many requests this instance has served; a handle of an earlier one knows its tween is over.</summary>
+    internal int Use { get; private set; }
+
+    /// <summary>This tween, as code that keeps it across frames holds it.</summary>
+    public TweenHandle Handle => new(this);
 
     public ActiveTween WithEase(TweenEase ease) { Ease = ease; return this; }
     public ActiveTween WithRepeat(TweenRepeat repeat) { Repeat = repeat; return this; }
@@ -47,6 +49,35 @@ public sealed class ActiveTween
     public ActiveTween WithUpdate(TweenNotice notice) { Update = notice; return this; }
 
     public void Stop() => IsFinished = true;
+
+    /// <summary>Sets this instance up for a new request, with the defaults of a fresh tween.</summary>
+    internal void Begin(SceneObject target, TweenKind kind, Vector3 from, Vector3 to, float fromValue, float toValue, float duration, int createdFrame)
+    {
+        Target = target;
+        Kind = kind;
+        _fromVector = from;
+        _toVector = to;
+        _fromValue = fromValue;
+        _toValue = toValue;
+        _elapsed = 0f;
+        Duration = Math.Max(0f, duration);
+        CreatedFrame = createdFrame;
+        Ease = TweenEase.Linear;
+        Repeat = TweenRepeat.Once;
+        Completion = null;
+        Update = null;
+        IsFinished = false;
+        CurrentValue = 0f;
+        Use++;
+    }
+
+    /// <summary>Lets go of the objects of a finished tween, so an instance waiting for reuse keeps no scene alive.</summary>
+    internal void Release()
+    {
+        Target = null!;
+        Completion = null;
+        Update = null;
+    }
 
     /// <summary>Advances by <paramref name="delta"/> seconds; leftover time carries into the next cycle.</summary>
     internal void Advance(float delta)

@@ -21,6 +21,9 @@ public static class Tween
 
     public static void StopAll(SceneObject target) => System.StopAll(target);
 
+    /// <summary>Stops the move tweens running on the object and tells where the last one requested was going (null when none ran): an object taken in mid-glide keeps the home it was gliding to.</summary>
+    public static Vector3? StopMoves(SceneObject target) => System.StopMoves(target);
+
     public static IEnumerable<ActiveTween> RunningOn(SceneObject target) => System.Running.Where(t => t.Target == target && !t.IsFinished);
 
     /// <summary>Whether a tween is running on the object; asks nothing new of the heap, so a frame notice may ask it every frame.</summary>

@@ -13,10 +13,10 @@ public sealed class PressSquash
     public const float SpringSeconds = 0.25f;
 
     private Vector3 _rest;
-    private ActiveTween? _springBack;
+    private TweenHandle _springBack;
 
     /// <summary>Down, or springing back: a button that animates its own scale leaves it alone meanwhile.</summary>
-    public bool IsActive => IsDown || _springBack is { IsFinished: false };
+    public bool IsActive => IsDown || _springBack.IsRunning;
 
     public bool IsDown { get; private set; }
 
@@ -24,7 +24,7 @@ public sealed class PressSquash
     {
         if (IsDown) return;
         // Pressed again while springing back, it keeps the scale it rests at.
-        if (_springBack is { IsFinished: false }) _springBack.Stop();
+        if (_springBack.IsRunning) _springBack.Stop();
         else _rest = obj.LocalScale;
         IsDown = true;
         obj.LocalScale = new Vector3(_rest.X * Squeeze, _rest.Y * Squeeze, _rest.Z);
@@ -34,6 +34,6 @@ public sealed class PressSquash
     {
         if (!IsDown) return;
         IsDown = false;
-        _springBack = Tween.Scale(obj, _rest, SpringSeconds).WithEase(TweenEase.Spring);
+        _springBack = Tween.Scale(obj, _rest, SpringSeconds).WithEase(TweenEase.Spring).Handle;
     }
 }

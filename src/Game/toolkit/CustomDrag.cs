@@ -22,20 +22,20 @@ public sealed class CustomDrag : EventTrigger
     public Vector3 Pos { get; private set; }
     public CustomDragHandler? custom { get; private set; }
 
-    private ActiveTween? _glideHome;
+    private TweenHandle _glideHome;
 
     protected override void OnStarted() => custom = World.Find(CustomDragHandler.ObjectName)?.GetComponent<CustomDragHandler>();
 
     public override void OnDragStart(PointerEvent pointer)
     {
-        if (_glideHome is { IsFinished: false }) _glideHome.Stop();
+        if (_glideHome.IsRunning) _glideHome.Stop();
         else
         {
             tempParent = Owner.Parent;
             tempIndx = Owner.SiblingIndex;
             Pos = Owner.Position;
         }
-        _glideHome = null;
+        _glideHome = default;
         Owner.SetParent(World.Find("Canvas"));
         Owner.SetAsLastSibling();
         if (custom != null)
@@ -59,7 +59,7 @@ public sealed class CustomDrag : EventTrigger
         if (!isResetPos) return;
         Owner.SetParent(tempParent);
         Owner.SiblingIndex = tempIndx;
-        _glideHome = Tween.Move(Owner, Pos, ReturnTime);
+        _glideHome = Tween.Move(Owner, Pos, ReturnTime).Handle;
     }
 
     public override void OnPress(PointerEvent pointer)

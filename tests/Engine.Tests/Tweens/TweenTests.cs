@@ -106,5 +106,64 @@ public sealed class TweenTests : IDisposable
         Assert.Empty(Tween.RunningOn(_obj));
     }
 
+    [Fact]
+    public void AFinishedTweenServesALaterRequestAsNewAndItsHandleStaysFinished()
+    {
+        var first = Tween.Move(_obj, new Vector3(4, 0, 0), 0.1f).WithEase(TweenEase.Spring).WithRepeat(TweenRepeat.Once).WithCompletion(new TweenNotice(_obj, "Done"));
+        var kept = first.Handle;
+        Assert.True(kept.IsRunning);
+        _host.StepFrames(2);
+        Assert.False(kept.IsRunning);
+
+        var second = Tween.Scale(_obj, new Vector3(2, 2, 1), 0.4f);
+        Assert.Same(first, second);
+        Assert.Equal((TweenKind.Scale, TweenEase.Linear, TweenRepeat.Once, 0.4f, false), (second.Kind, second.Ease, second.Repeat, second.Duration, second.IsFinished));
+        Assert.Null(second.Completion);
+        Assert.False(kept.IsRunning);
+        kept.Stop();
+        Assert.True(second.Handle.IsRunning);
+        _host.StepFrames(4);
+        Assert.Equal(new Vector3(2, 2, 1), Round(_obj.LocalScale));
+        Assert.Equal(["enabled", "Done"], _probe.Heard);
+        Assert.False(default(TweenHandle).IsRunning);
+    }
+
+    [Fact]
+    public void StopMovesStopsTheObjectsMovesOnlyAndTellsWhereTheLastWasGoing()
+    {
+        var other = new SceneObject("other");
+        Assert.Null(Tween.StopMoves(_obj));
+        Tween.Move(_obj, new Vector3(4, 0, 0), 0.4f);
+        Tween.Move(_obj, new Vector3(8, 0, 0), 0.4f);
+        Tween.Scale(_obj, new Vector3(3, 3, 1), 0.4f);
+        Tween.Move(other, new Vector3(4, 0, 0), 0.4f);
+        _host.StepFrames();
+
+        Assert.Equal(new Vector3(8, 0, 0), Tween.StopMoves(_obj));
+        var stoppedAt = _obj.Position;
+        _host.StepFrames(4);
+        Assert.Equal(stoppedAt, _obj.Position);
+        Assert.Equal(new Vector3(3, 3, 1), _obj.LocalScale);
+        Assert.Equal(4f, other.Position.X);
+        Assert.Null(Tween.StopMoves(_obj));
+    }
+
+    [Fact]
+    public void TweensStartedOnceAsManyHaveRunBeforeAskNothingOfTheHeap()
+    {
+        void Run()
+        {
+            Tween.Move(_obj, new Vector3(4, 0, 0), 0.2f);
+            Tween.Scale(_obj, new Vector3(2, 2, 1), 0.3f).WithEase(TweenEase.Spring);
+            Tween.Value(_obj, 0f, 1f, 0.2f).WithUpdate(new TweenNotice(_obj, "Quiet"));
+            _host.StepFrames(4);
+        }
+        Run();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(Tween.RunningOn(_obj));
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }

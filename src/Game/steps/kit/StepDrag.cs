@@ -124,11 +124,7 @@ public sealed class StepDrag
         _siblingIndex = dragged.SiblingIndex;
         _position = dragged.Position;
         // Grabbed while gliding home: the glide stops where it is, and home is still where it was going.
-        foreach (var glide in Tween.RunningOn(dragged).Where(t => t.Kind == TweenKind.Move).ToList())
-        {
-            _position = glide.To;
-            glide.Stop();
-        }
+        if (Tween.StopMoves(dragged) is { } home) _position = home;
         if (dragLayer != null) dragged.SetParent(dragLayer);
         dragged.SetAsLastSibling();
         return true;
