@@ -15,7 +15,7 @@ internal sealed class ComponentLifecycle(Component component)
         if (!_created)
         {
             _created = true;
-            GuardedCall.Run(component, "OnCreated", component.OnCreated);
+            GuardedCall.Run(component, "OnCreated", static c => c.OnCreated(), component);
         }
         if (component.Enabled && component.Owner.ActiveInHierarchy) NotifyEnabled();
     }
@@ -24,7 +24,7 @@ internal sealed class ComponentLifecycle(Component component)
     {
         if (!_enabledNotified) return;
         _enabledNotified = false;
-        GuardedCall.Run(component, "OnDisabled", component.OnDisabled);
+        GuardedCall.Run(component, "OnDisabled", static c => c.OnDisabled(), component);
         EngineRuntime.Current.Routines.StopAll(component);
     }
 
@@ -45,14 +45,14 @@ internal sealed class ComponentLifecycle(Component component)
         var runtime = EngineRuntime.Current;
         runtime.Routines.StopAll(component);
         runtime.DelayedCalls.CancelAll(component);
-        if (_created) GuardedCall.Run(component, "OnDestroyed", component.OnDestroyed);
+        if (_created) GuardedCall.Run(component, "OnDestroyed", static c => c.OnDestroyed(), component);
     }
 
     private void NotifyEnabled()
     {
         if (_enabledNotified) return;
         _enabledNotified = true;
-        GuardedCall.Run(component, "OnEnabled", component.OnEnabled);
+        GuardedCall.Run(component, "OnEnabled", static c => c.OnEnabled(), component);
         if (!IsStarted) EngineRuntime.Current.QueueStart(component);
     }
 }

@@ -122,4 +122,29 @@ public sealed class LifecycleTests : IDisposable
         _host.StepFrames();
         Assert.Equal(new[] { "a:created", "a:enabled", "a:disabled", "a:enabled", "a:started", "a:frame" }, Calls);
     }
+
+    /// <summary>Hears its notices without recording them, for a test that must not allocate.</summary>
+    private sealed class QuietListener : Component
+    {
+        public int Notices;
+
+        protected internal override void OnEnabled() => Notices++;
+        protected internal override void OnDisabled() => Notices++;
+    }
+
+    [Fact]
+    public void SwitchingAStartedObjectOffAndOnAsksNothingOfTheHeap()
+    {
+        var obj = new SceneObject("hand");
+        var listeners = new[] { obj.AddComponent<QuietListener>(), obj.AddComponent<QuietListener>(), new SceneObject("child", obj).AddComponent<QuietListener>() };
+        _host.StepFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(listeners, l => Assert.Equal(21, l.Notices));
+    }
 }
