@@ -21,7 +21,7 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
 
     private DesktopAudioOutput(FrameClock clock)
     {
-        _silent = new SilentAudioOutput(clock);
+        _silent = new SilentAudioOutput(clock, recordsPlays: false);
         // OpenAL opens the device on the first sound made, not when the library loads: making one
         // here brings a missing device to light now, while the silent output can still be chosen.
         using var probe = new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono);
@@ -41,7 +41,7 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
         catch (Exception ex) when (SoundDeviceGuard.IsDeviceFailure(ex))
         {
             Log.Warning($"No sound device ({ex.Message}); the game plays silent.");
-            return new SilentAudioOutput(clock);
+            return new SilentAudioOutput(clock, recordsPlays: false);
         }
     }
 
@@ -65,7 +65,8 @@ internal sealed class DesktopAudioOutput : IAudioOutput, IDisposable
     public void PlayOneShot(SoundClip clip, float volume)
     {
         if (clip.FrameCount == 0) return;
-        if (!_device.TryRun(() => EffectOf(clip).Play(Math.Clamp(volume, 0f, 1f), 0f, 0f))) _silent.PlayOneShot(clip, volume);
+        if (!_device.TryRun(static shot => shot.Output.EffectOf(shot.Clip).Play(Math.Clamp(shot.Volume, 0f, 1f), 0f, 0f), (Output: this, Clip: clip, Volume: volume)))
+            _silent.PlayOneShot(clip, volume);
     }
 
     /// <summary>Feeds the streamed voices; called once a frame (a stream that plays out stops but stays listed, so the walk is safe).</summary>

@@ -6,9 +6,10 @@ public readonly record struct PlayedSound(string ClipName, bool OneShot, float V
 /// <summary>
 /// Sound output without a device: nothing is heard, but every start is recorded and voices keep
 /// their state over real time (a clip that does not loop stops at its end), so tests can assert
-/// what played and the game behaves as it does with sound.
+/// what played and the game behaves as it does with sound. The game's own silent output (no sound
+/// device) records nothing: a game played for hours would otherwise hold every sound it made.
 /// </summary>
-public sealed class SilentAudioOutput(FrameClock clock) : IAudioOutput
+public sealed class SilentAudioOutput(FrameClock clock, bool recordsPlays = true) : IAudioOutput
 {
     private readonly List<PlayedSound> _played = new();
     private readonly FrameClock _clock = clock;
@@ -19,7 +20,12 @@ public sealed class SilentAudioOutput(FrameClock clock) : IAudioOutput
 
     public IAudioVoice CreateVoice(SoundClip clip) => new SilentVoice(this, clip);
 
-    public void PlayOneShot(SoundClip clip, float volume) => _played.Add(new PlayedSound(clip.Name, true, volume, _clock.UnscaledTime));
+    public void PlayOneShot(SoundClip clip, float volume) => Record(new PlayedSound(clip.Name, true, volume, _clock.UnscaledTime));
+
+    private void Record(PlayedSound sound)
+    {
+        if (recordsPlays) _played.Add(sound);
+    }
 
     private sealed class SilentVoice(SilentAudioOutput output, SoundClip clip) : IAudioVoice
     {
@@ -46,7 +52,7 @@ public sealed class SilentAudioOutput(FrameClock clock) : IAudioOutput
         {
             _state = VoiceState.Playing;
             _startedAt = Now;
-            output._played.Add(new PlayedSound(clip.Name, false, Volume, Now));
+            output.Record(new PlayedSound(clip.Name, false, Volume, Now));
         }
 
         public void Pause()

@@ -168,52 +168,47 @@ public sealed class SettingsManager : Component
 
     public void GotoRestart() => LoadAndClick(Scenes.ActiveSceneName);
 
-    public void BtnClickSnd() => Play(a => a.btnClickSrc.Play());
+    public void BtnClickSnd() => audioMngr?.btnClickSrc.Play();
 
-    public void SettingBtnClickSnd() => Play(a => a.settingClickSrc.Play());
+    public void SettingBtnClickSnd() => audioMngr?.settingClickSrc.Play();
 
-    public void RevealSnd() => Play(a => a.revealSrc.Play());
+    public void RevealSnd() => audioMngr?.revealSrc.Play();
 
-    public void DropSnd() => Play(a => a.dropSrc.Play());
+    public void DropSnd() => audioMngr?.dropSrc.Play();
 
-    public void StarSnd() => Play(a => a.starSrc.Play());
+    public void StarSnd() => audioMngr?.starSrc.Play();
 
-    public void BurstSnd() => Play(a => a.burstSrc.Play());
+    public void BurstSnd() => audioMngr?.burstSrc.Play();
 
-    public void JumpSnd() => Play(a => a.jumpSrc.Play());
+    public void JumpSnd() => audioMngr?.jumpSrc.Play();
 
-    public void SlideSnd() => Play(a => a.slideSrc.Play());
+    public void SlideSnd() => audioMngr?.slideSrc.Play();
 
-    public void FireSnd() => Play(a => a.fireSrc.Play());
+    public void FireSnd() => audioMngr?.fireSrc.Play();
 
-    public void StopFire() => Play(a => a.fireSrc.Stop());
+    public void StopFire() => audioMngr?.fireSrc.Stop();
 
-    public void LevelFinishSnd() => Play(a => a.levelFinishSrc.Play());
+    public void LevelFinishSnd() => audioMngr?.levelFinishSrc.Play();
 
-    public void PlayParticleSnd(int n) => Play(a => a.PlayParticle1Snd(n));
+    public void PlayParticleSnd(int n) => audioMngr?.PlayParticle1Snd(n);
 
-    public void PlayAtOnce(int n) => Play(a => a.PlayAtOnce(n));
+    public void PlayAtOnce(int n) => audioMngr?.PlayAtOnce(n);
 
-    public void PlayAtOnce1(int n) => Play(a => a.PlayAtOnce1(n));
+    public void PlayAtOnce1(int n) => audioMngr?.PlayAtOnce1(n);
 
-    public void PlayLoopSnd(int n) => Play(a => a.PlayLoopSnd(n));
+    public void PlayLoopSnd(int n) => audioMngr?.PlayLoopSnd(n);
 
-    public void StopLoopSnd() => Play(a => a.StopLoopSnd());
+    public void StopLoopSnd() => audioMngr?.StopLoopSnd();
 
-    public void StopSounds() => Play(a => a.StopSounds());
+    public void StopSounds() => audioMngr?.StopSounds();
 
-    public void StopPartSounds() => Play(a => a.StopPartSounds());
+    public void StopPartSounds() => audioMngr?.StopPartSounds();
 
-    public void PlayBGM() => Play(a => a.PlayBGM());
+    public void PlayBGM() => audioMngr?.PlayBGM();
 
-    public void PauseBGM() => Play(a => a.PauseBGM());
+    public void PauseBGM() => audioMngr?.PauseBGM();
 
-    public void ChangeBGM(int n) => Play(a => a.ChangeBGM(n));
-
-    private void Play(Action<AudioManager> sound)
-    {
-        if (audioMngr != null) sound(audioMngr);
-    }
+    public void ChangeBGM(int n) => audioMngr?.ChangeBGM(n);
 
     /// <summary>
     /// Asks for the scene as the only one and clicks on the sound object, which lives on across the load;

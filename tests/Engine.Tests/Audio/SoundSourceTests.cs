@@ -35,6 +35,21 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
+    public void The_games_silent_output_keeps_the_voices_going_and_holds_no_record_of_what_played()
+    {
+        var output = new SilentAudioOutput(EngineRuntime.Current.Clock, recordsPlays: false);
+        EngineRuntime.Current.SetService<IAudioOutput>(output);
+        var once = Source(Tone("pop", 0.5f));
+        once.Play();
+        once.PlayOneShot(Tone("star", 0.2f));
+        _host.RunSeconds(0.25f);
+        Assert.True(once.IsPlaying);
+        _host.RunSeconds(0.5f);
+        Assert.False(once.IsPlaying);
+        Assert.Empty(output.Played);
+    }
+
+    [Fact]
     public void Pause_holds_the_place_and_resume_plays_the_rest()
     {
         var source = Source(Tone("pour", 0.5f));
