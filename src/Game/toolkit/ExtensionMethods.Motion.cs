@@ -20,7 +20,7 @@ public static partial class ExtensionMethods
     /// </summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject endPosObj, float time)
     {
-        var gesture = new HandGesture(HandGestureKind.Drag, [startPosObj.Position, endPosObj.Position]);
+        var gesture = HandHint.Of(obj).GestureOf(HandGestureKind.Drag, [startPosObj.Position, endPosObj.Position]);
         if (Shows(obj, gesture)) return;
         var hint = ShowHint(obj, gesture);
         Tween.Move(hint.Owner, endPosObj.Position, time).WithRepeat(TweenRepeat.Loop);
@@ -29,7 +29,7 @@ public static partial class ExtensionMethods
     /// <summary>The looping hand hint of a drag that must pass over <paramref name="viaPosObj"/> on its way: each leg takes <paramref name="time"/>.</summary>
     public static void arrowhandAnim(this SceneObject obj, SceneObject startPosObj, SceneObject viaPosObj, SceneObject endPosObj, float time)
     {
-        var gesture = new HandGesture(HandGestureKind.Drag, [startPosObj.Position, viaPosObj.Position, endPosObj.Position]);
+        var gesture = HandHint.Of(obj).GestureOf(HandGestureKind.Drag, [startPosObj.Position, viaPosObj.Position, endPosObj.Position]);
         if (Shows(obj, gesture)) return;
         var hint = ShowHint(obj, gesture);
         Tween.Value(hint.Owner, 0f, 1f, 2f * time).WithRepeat(TweenRepeat.Loop).WithUpdate(new TweenNotice(hint.Owner, nameof(HandHint.AlongPath)));
@@ -39,14 +39,14 @@ public static partial class ExtensionMethods
     public static void rubHandAnim(this SceneObject obj, SceneObject overObj, float time)
     {
         var reach = new Vector3(RubReach, 0f, 0f);
-        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Rub, [overObj.Position - reach, overObj.Position + reach]));
+        var hint = ShowHint(obj, HandHint.Of(obj).GestureOf(HandGestureKind.Rub, [overObj.Position - reach, overObj.Position + reach]));
         Tween.Move(hint.Owner, overObj.Position + reach, time).WithRepeat(TweenRepeat.PingPong);
     }
 
     /// <summary>The tap hint: the fingertip bobs on <paramref name="overObj"/>, <paramref name="time"/> each way, for ever.</summary>
     public static void tapHandAnim(this SceneObject obj, SceneObject overObj, float time)
     {
-        var hint = ShowHint(obj, new HandGesture(HandGestureKind.Tap, [overObj.Position]));
+        var hint = ShowHint(obj, HandHint.Of(obj).GestureOf(HandGestureKind.Tap, [overObj.Position]));
         Tween.Move(hint.Owner, overObj.Position + new Vector3(0f, TapLift, 0f), time).WithRepeat(TweenRepeat.PingPong);
     }
 

@@ -15,6 +15,15 @@ public sealed record HandGesture(HandGestureKind Kind, IReadOnlyList<Vector3> Pa
 
     public bool Equals(HandGesture? other) => other != null && Kind == other.Kind && Path.SequenceEqual(other.Path);
 
+    /// <summary>Whether this is the move of <paramref name="kind"/> along <paramref name="path"/>.</summary>
+    public bool Is(HandGestureKind kind, ReadOnlySpan<Vector3> path)
+    {
+        if (Kind != kind || Path.Count != path.Length) return false;
+        for (var i = 0; i < path.Length; i++)
+            if (Path[i] != path[i]) return false;
+        return true;
+    }
+
     public override int GetHashCode() => HashCode.Combine(Kind, From, To, Path.Count);
 
     public override string ToString() => $"{Kind} {string.Join(" -> ", Path.Select(p => $"({p.X:0.##}, {p.Y:0.##})"))}";

@@ -9,6 +9,11 @@ using Ravelo.Engine;
 /// </summary>
 public sealed class HandHint : Component
 {
+    /// <summary>How many of the gestures it showed a hand keeps for showing again.</summary>
+    private const int KeptGestures = 8;
+
+    private readonly List<HandGesture> _kept = new(KeptGestures);
+
     /// <summary>The move shown, or null once the hand is hidden.</summary>
     public HandGesture? Gesture { get; private set; }
 
@@ -19,6 +24,21 @@ public sealed class HandHint : Component
     internal static HandHint Of(SceneObject hand) => hand.GetComponent<HandHint>() ?? hand.AddComponent<HandHint>();
 
     internal void Show(HandGesture gesture) => Gesture = gesture;
+
+    /// <summary>
+    /// The gesture of <paramref name="kind"/> along <paramref name="path"/>: one this hand showed
+    /// lately when it is the same move, so a step that shows its hints again and again asks nothing
+    /// new of the heap; otherwise a new one, kept in place of the oldest.
+    /// </summary>
+    internal HandGesture GestureOf(HandGestureKind kind, ReadOnlySpan<Vector3> path)
+    {
+        foreach (var kept in _kept)
+            if (kept.Is(kind, path)) return kept;
+        var gesture = new HandGesture(kind, path.ToArray());
+        if (_kept.Count == KeptGestures) _kept.RemoveAt(0);
+        _kept.Add(gesture);
+        return gesture;
+    }
 
     internal void Hide() => Gesture = null;
 

@@ -191,4 +191,35 @@ public class MotionTests
         Assert.Equal(0.5f, recorder.Values[14], 0.001f);
         Assert.Equal(["Done"], recorder.Calls);
     }
+
+    [Fact]
+    public void Hints_shown_again_ask_nothing_more_of_the_heap()
+    {
+        using var host = HeadlessHost.Start();
+        var hand = At("Hand", 9, 9);
+        var item = At("Item", 0, 0);
+        var via = At("Via", 2, 2);
+        var target = At("Target", 4, 0);
+        void ShowEach()
+        {
+            hand.arrowhandAnim(item, target, 1f);
+            host.StepFrames(2);
+            hand.HideHand();
+            host.StepFrames();
+            hand.arrowhandAnim(item, via, target, 1f);
+            host.StepFrames(2);
+            hand.rubHandAnim(target, 0.5f);
+            host.StepFrames(2);
+            hand.tapHandAnim(item, 0.4f);
+            host.StepFrames(2);
+        }
+        ShowEach();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShowEach();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new HandGesture(HandGestureKind.Tap, [item.Position]), hand.GetComponent<HandHint>()!.Gesture);
+        Assert.Single(Tween.RunningOn(hand));
+    }
 }
