@@ -9,10 +9,12 @@ using Engine.Bench.Window;
 // of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
 // exits 1 when a goal is missed. With --allocations: only the tour's allocation counts, unpaced
 // (what CI runs: counts, never timings), which fails when a scene allocates frame after frame (more
-// than one steady frame in 60: the fault of a frame notice or the drawing that allocates each time);
-// what allocates once in a while and what the drag and drop allocate is printed, and the full run
-// counts every byte of it against its goal. --scenes A,B,C tours only those scenes (still from the
-// registry's first scene, through the loading screen), e.g. to look into their changes.
+// than one steady frame in 60: the fault of a frame notice or the drawing that allocates each time)
+// or when a single byte is allocated in a frame of its drag and drop (the press, the moves and the
+// drop, with all they start: a hint shown again, a glide home, a sound); what allocates once in a
+// while in the other frames is printed, and the full run counts every byte of it against its goal.
+// --scenes A,B,C tours only those scenes (still from the registry's first scene, through the
+// loading screen), e.g. to look into their changes.
 // Run with: dotnet run -c Release --project bench/Engine.Bench
 if (args.Length > 0 && args[0] == ChildRun.Flag) return RunChild(args[1..]);
 if (TourChoice.Read(args, GameLaunch.Registry()) is not { } scenes) return 2;
@@ -52,10 +54,13 @@ static int CheckAllocations(IReadOnlyList<string> scenes)
     var missed = new List<string>();
     foreach (var visit in tour.Visits)
     {
-        Console.WriteLine($"{visit.Scene}: {visit.SteadyAllocatedBytes} B in {visit.AllocatingSteadyFrames} steady frames, {visit.GestureAllocatedBytes} B in the drag and drop, " +
-                          $"{visit.AllocatedBytes} B in all {visit.Frames} ({visit.EventFrames} frames began new work)");
+        var gesture = visit.Dragged ? "the drag and drop" : "the press and release (nothing to drag there)";
+        Console.WriteLine($"{visit.Scene}: {visit.SteadyAllocatedBytes} B in {visit.AllocatingSteadyFrames} steady frames, {visit.GestureAllocatedBytes} B in {gesture}, " +
+                          $"{visit.AllocatedBytes} B in all {visit.Frames} ({visit.EventFrames} other frames began new work)");
         if (visit.AllocatingSteadyFrames > visit.Frames / AllocatingFramesShare)
             missed.Add($"{visit.Scene}: {visit.AllocatingSteadyFrames} of {visit.Frames} steady frames allocate ({visit.SteadyAllocatedBytes} B): something allocates frame after frame");
+        if (visit.GestureAllocatedBytes != 0)
+            missed.Add($"{visit.Scene}: {visit.GestureAllocatedBytes} B allocated in the frames of {gesture}");
     }
     return Verdict(missed, errors);
 }

@@ -16,6 +16,9 @@ internal sealed record SceneFigures
     public long AllocatedBytes { get; init; }
     public long SteadyAllocatedBytes { get; init; }
     public long GestureAllocatedBytes { get; init; }
+
+    /// <summary>Whether the measured press found something to drag (without, it is a press and release).</summary>
+    public bool Dragged { get; init; }
     public int EventFrames { get; init; }
     public int AllocatingSteadyFrames { get; init; }
     public double CpuPerFrame { get; init; }

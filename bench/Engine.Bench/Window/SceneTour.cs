@@ -12,12 +12,13 @@ namespace Engine.Bench.Window;
 /// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
 /// frame, and its worst frame), then, after a first drag and drop while the scene settles (the
 /// first use of a handler compiles its call and lists grow to the scene's size), a window of
-/// steady frames with the same drag and drop in it: the
+/// steady frames with the same drag and drop in it (the first made a little before the window, once
+/// a step that lets its items be taken a second or so after it starts has let them): the
 /// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
 /// drawn twice more after the game's draw, back to back and in turns first: by the game's draw path
 /// and by a bare SpriteBatch from the sprites it drew (the draw path's yardstick);
-/// allocations over the whole window, over the frames of the drag and drop (the game's handlers of
-/// the gesture run there) and over the other steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
+/// allocations over the whole window, over every frame of the drag and drop (the game's handlers of
+/// the gesture run there, with all they start) and over the other steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
 /// end it goes back to the first scene measured in full and reads the memory held there again.
 /// </summary>
 internal sealed class SceneTour : IFrameMonitor
@@ -26,7 +27,8 @@ internal sealed class SceneTour : IFrameMonitor
     private const int PlainFrames = MeasureFrames / 2;
     private const int QuietFrames = 30;
     private const int AfterChangeFrames = 30;
-    private const int SettleFrames = 60;
+    private const int SettleFrames = 120;
+    private const int WarmUpDrag = 80;
     private const int DragStart = 100;
     private const int DragMoves = 12;
     private const float DragStep = 12f;
@@ -52,6 +54,7 @@ internal sealed class SceneTour : IFrameMonitor
     private long _allocated;
     private long _steadyAllocated;
     private long _gestureAllocated;
+    private bool _dragged;
     private int _eventFrames;
     private int _allocatingSteadyFrames;
     private (int Objects, int Tweens, int TextsAndEvents) _lastSignature;
@@ -91,9 +94,9 @@ internal sealed class SceneTour : IFrameMonitor
                 if (_phaseFrames >= QuietFrames) NextVisit();
                 break;
             case Phase.Settling:
-                if (_phaseFrames == 0) _dragFrom = DragPoint();
+                if (_phaseFrames == WarmUpDrag) _dragFrom = DragPoint();
                 if (_phaseFrames == SettleFrames) Begin(Phase.Measuring);
-                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - 1);
+                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - WarmUpDrag);
                 break;
             case Phase.Measuring:
                 if (CoverShows || Scenes.ActiveSceneName != _scene || _phaseFrames == MeasureFrames) EndMeasure();
@@ -157,8 +160,12 @@ internal sealed class SceneTour : IFrameMonitor
                 var signature = WorkSignature();
                 var began = signature != _lastSignature;
                 var gesture = _phaseFrames >= DragStart && _phaseFrames <= DragStart + DragMoves + 1;
-                if (began || _beganLastFrame) _eventFrames++;
-                else if (gesture) _gestureAllocated += timings.AllocatedBytes;
+                if (gesture)
+                {
+                    _gestureAllocated += timings.AllocatedBytes;
+                    _dragged |= PointerInput.Of(_runtime!).IsDragging;
+                }
+                else if (began || _beganLastFrame) _eventFrames++;
                 else
                 {
                     _steadyAllocated += timings.AllocatedBytes;
@@ -195,12 +202,14 @@ internal sealed class SceneTour : IFrameMonitor
         _phase = phase;
         _phaseFrames = 0;
         _allocated = _steadyAllocated = _gestureAllocated = 0;
+        _dragged = false;
         _eventFrames = _allocatingSteadyFrames = 0;
     }
 
     /// <summary>
     /// What the scene is doing: its active objects, running tweens, shown texts and the work handed
-    /// over from other threads (the ads' events). A frame that changes it has begun new work (an
+    /// over from other threads (the ads' events). Outside the drag and drop, whose frames are counted
+    /// whole, a frame that changes it has begun new work (an
     /// object made or switched on, a tween started, a text to lay out afresh, an event from another
     /// thread handled), which may allocate, and so
     /// may the frame after it (where the components switched on hear that they start); every other
@@ -263,6 +272,7 @@ internal sealed class SceneTour : IFrameMonitor
             AllocatedBytes = _allocated,
             SteadyAllocatedBytes = _steadyAllocated,
             GestureAllocatedBytes = _gestureAllocated,
+            Dragged = _dragged,
             EventFrames = _eventFrames,
             AllocatingSteadyFrames = _allocatingSteadyFrames,
             CpuPerFrame = frames >= PlainFrames ? _cpuPerFrame : double.NaN,

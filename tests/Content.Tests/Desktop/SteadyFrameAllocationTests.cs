@@ -6,14 +6,16 @@ namespace Content.Tests.Desktop;
 /// The benchmark's allocation tour (bench/Engine.Bench --allocations): every registered scene in the
 /// real window, reached through the loading screen, 600 unpaced frames each with a drag and a drop.
 /// No scene may allocate frame after frame in its steady frames (those that begin no new work): a
-/// frame notice or the drawing that allocates each time fails it. Counts, never timings.
+/// frame notice or the drawing that allocates each time fails it. No frame of the drag and drop may
+/// allocate a byte, with all the gesture starts (a hint shown again, a glide home, a sound): a
+/// handler that builds a list, a closure or a string per event fails it. Counts, never timings.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
 
     [WindowFact]
-    public void No_registered_scene_allocates_frame_after_frame()
+    public void No_registered_scene_allocates_frame_after_frame_nor_in_a_drag_and_drop()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(BenchAssembly());

@@ -147,6 +147,29 @@ public class MixingManagerTests
         Assert.Equal(new Vector3(-2, -3, 0), k.Item(2).Position);
     }
 
+    [Fact]
+    public void A_refused_drag_and_drop_made_before_asks_nothing_more_of_the_heap()
+    {
+        using var k = Build();
+        k.Host.RunSeconds(1f);
+        // The tests' own output records every sound it is asked for; the game's does not.
+        EngineRuntime.Current.SetService<IAudioOutput>(new SilentAudioOutput(EngineRuntime.Current.Clock, recordsPlays: false));
+        void RefusedDragAndDrop()
+        {
+            k.Drop(0, new Vector3(5, 0, 0));
+            k.Host.RunSeconds(StepDrag.GlideSeconds + 0.02f);
+        }
+        RefusedDragAndDrop();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RefusedDragAndDrop();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector3(-4, -3, 0), k.Item(0).Position);
+        Assert.True(k.Takeable(0));
+        Assert.Equal(0, k.Step.curCount);
+    }
+
     [Theory]
     [InlineData("03", new[] { true, false, false, true, false })]
     [InlineData("", new[] { false, false, false, false, false })]
