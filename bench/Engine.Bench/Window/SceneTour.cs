@@ -17,8 +17,10 @@ namespace Engine.Bench.Window;
 /// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
 /// drawn twice more after the game's draw, back to back and in turns first: by the game's draw path
 /// and by a bare SpriteBatch from the sprites it drew (the draw path's yardstick);
-/// allocations over the whole window, over every frame of the drag and drop (the game's handlers of
-/// the gesture run there, with all they start) and over the other steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
+/// allocations over the whole window, over the update and draw of every frame of the drag and drop
+/// (the game's handlers of the gesture run there, with all they start; a frame that handles work
+/// handed over from another thread, an ad's event, and the one after it are left out) and over the
+/// other steady frames (see <see cref="WorkSignature"/>). A scene that moves on by itself ends its window early. At the
 /// end it goes back to the first scene measured in full and reads the memory held there again.
 /// </summary>
 internal sealed class SceneTour : IFrameMonitor
@@ -55,6 +57,10 @@ internal sealed class SceneTour : IFrameMonitor
     private long _steadyAllocated;
     private long _gestureAllocated;
     private bool _dragged;
+    private long _allocatedAtUpdate;
+    private long _updateAndDrawBytes;
+    private long _handedOver;
+    private bool _handedOverLastFrame;
     private int _eventFrames;
     private int _allocatingSteadyFrames;
     private (int Objects, int Tweens, int TextsAndEvents) _lastSignature;
@@ -95,7 +101,7 @@ internal sealed class SceneTour : IFrameMonitor
                 break;
             case Phase.Settling:
                 if (_phaseFrames == WarmUpDrag) _dragFrom = DragPoint();
-                if (_phaseFrames == SettleFrames) Begin(Phase.Measuring);
+                if (_phaseFrames == SettleFrames) BeginMeasuring();
                 else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - WarmUpDrag);
                 break;
             case Phase.Measuring:
@@ -103,10 +109,12 @@ internal sealed class SceneTour : IFrameMonitor
                 else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - DragStart);
                 break;
         }
+        _allocatedAtUpdate = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void FrameDrawn(GraphicsDevice device)
     {
+        _updateAndDrawBytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtUpdate;
         if (_phase != Phase.Measuring || !_timed) return;
         var batch = _game!.Drawing!.Batch;
         if (_phaseFrames == PlainFrames - 1)
@@ -142,7 +150,11 @@ internal sealed class SceneTour : IFrameMonitor
 
     public void FrameEnded(in FrameTimings timings)
     {
-        if (_phase == Phase.Settling) _lastSignature = WorkSignature();
+        if (_phase == Phase.Settling)
+        {
+            _lastSignature = WorkSignature();
+            _handedOver = _runtime!.MainThread.Handled;
+        }
         switch (_phase)
         {
             case Phase.Changing:
@@ -159,13 +171,16 @@ internal sealed class SceneTour : IFrameMonitor
                 _allocated += timings.AllocatedBytes;
                 var signature = WorkSignature();
                 var began = signature != _lastSignature;
+                var handedOver = _runtime!.MainThread.Handled != _handedOver;
                 var gesture = _phaseFrames >= DragStart && _phaseFrames <= DragStart + DragMoves + 1;
-                if (gesture)
+                if (gesture && !handedOver && !_handedOverLastFrame)
                 {
-                    _gestureAllocated += timings.AllocatedBytes;
-                    _dragged |= PointerInput.Of(_runtime!).IsDragging;
+                    // The gesture's work is the update's and the draw's; the framework's present after
+                    // them gives the driver's resources back once in a while, whatever the game does.
+                    _gestureAllocated += _updateAndDrawBytes;
+                    _dragged |= PointerInput.Of(_runtime).IsDragging;
                 }
-                else if (began || _beganLastFrame) _eventFrames++;
+                else if (began || _beganLastFrame || gesture) _eventFrames++;
                 else
                 {
                     _steadyAllocated += timings.AllocatedBytes;
@@ -173,6 +188,8 @@ internal sealed class SceneTour : IFrameMonitor
                 }
                 _lastSignature = signature;
                 _beganLastFrame = began;
+                _handedOver = _runtime.MainThread.Handled;
+                _handedOverLastFrame = handedOver;
                 if (_phaseFrames == 0) _cpuStart = ThreadCpu.Seconds();
                 if (_phaseFrames == PlainFrames - 1) _cpuPerFrame = (ThreadCpu.Seconds() - _cpuStart) * 1000 / (PlainFrames - 1);
                 break;
@@ -197,12 +214,26 @@ internal sealed class SceneTour : IFrameMonitor
         RaveloGameManager.LoadingScreenHandler.LoadSceneAndShowLoadingScreen(_scene, false);
     }
 
+    /// <summary>
+    /// Unpaced, the window begins a fraction of a second after the scene's pictures were uploaded,
+    /// while the background collection that follows the uploads may still run; when it takes in the
+    /// main thread's allocation quantum, the thread's count grows by the quantum's unused rest (up to
+    /// 8 KB) in a frame of its own choosing, though the game allocated nothing. So the unpaced
+    /// window begins with that collection over. Paced, it has long ended, and the memory figures are
+    /// left as the game holds it.
+    /// </summary>
+    private void BeginMeasuring()
+    {
+        if (!_timed) GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Begin(Phase.Measuring);
+    }
+
     private void Begin(Phase phase)
     {
         _phase = phase;
         _phaseFrames = 0;
         _allocated = _steadyAllocated = _gestureAllocated = 0;
-        _dragged = false;
+        _dragged = _handedOverLastFrame = false;
         _eventFrames = _allocatingSteadyFrames = 0;
     }
 
