@@ -22,10 +22,10 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private const int AtlasBorder = 1;
     private const int BandBytes = 1024 * 1024;
     private const long ReleaseBytesPerFrame = 16L * 1024 * 1024;
-    // A frame's work (its update, then uploads) stops taking upload steps at this much, guessing
-    // each step's time from the bytes it writes; a frame whose update was short takes one step of any size.
+    // A frame's work (its update and drawing, then uploads) stops taking upload steps at this much, guessing
+    // each step's time from the bytes it writes; a frame whose update and drawing were short takes one step of any size.
     private const double FrameWorkSeconds = 0.006;
-    private const double QuietUpdateSeconds = 0.003;
+    private const double QuietFrameSeconds = 0.003;
     private const double SecondsPerByte = 0.5e-3 / (1024 * 1024);
     private const long CollectAfterDecodedBytes = 64L * 1024 * 1024;
     private readonly Dictionary<Sprite, PictureEntry> _entries = new();
@@ -67,14 +67,14 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// <summary>
     /// Uploads pictures whose decoding has finished, step by step and in the order they were asked
     /// for, while the frame begun at <paramref name="frameStart"/> has time for the next step
-    /// (<see cref="FrameWorkSeconds"/>). Once none is waiting, in frames whose update was short, the
+    /// (<see cref="FrameWorkSeconds"/>). Once none is waiting, in frames that were short so far, the
     /// kept textures nobody took are given back, some each frame, and then the decoded pixels are collected.
     /// </summary>
     public void UploadDecoded(long frameStart)
     {
         if (_unsettled.Count == 0)
         {
-            if (Stopwatch.GetElapsedTime(frameStart).TotalSeconds >= QuietUpdateSeconds) return;
+            if (Stopwatch.GetElapsedTime(frameStart).TotalSeconds >= QuietFrameSeconds) return;
             if (!_stock.IsEmpty) _stock.ReleaseSome(ReleaseBytesPerFrame);
             else CollectUploadedPixels();
             return;
@@ -89,7 +89,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
                 continue;
             }
             var spent = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-            if (spent + StepBytes(entry) * SecondsPerByte > FrameWorkSeconds && !(first && spent < QuietUpdateSeconds)) return;
+            if (spent + StepBytes(entry) * SecondsPerByte > FrameWorkSeconds && !(first && spent < QuietFrameSeconds)) return;
             // A settled entry leaves the list, so the same index is the next one's.
             Advance(entry);
             first = false;
