@@ -35,6 +35,7 @@ internal sealed class SceneTour : IFrameMonitor
     private const int DragMoves = 12;
     private const float DragStep = 12f;
     private const string LoadingCover = "LoadingCanvas";
+    private const int CapturedSprites = 4096;
 
     private readonly Queue<string> _visits;
     private readonly bool _timed;
@@ -45,7 +46,8 @@ internal sealed class SceneTour : IFrameMonitor
     private readonly double[] _again = new double[MeasureFrames];
     private readonly double[] _interval = new double[MeasureFrames];
     private readonly List<FrameTimings> _change = new();
-    private readonly List<DrawnSprite> _captured = new();
+    // Filled inside the game's draw, so it is sized ahead: its growing would count as the game's bytes.
+    private readonly List<DrawnSprite> _captured = new(CapturedSprites);
     private DesktopGame? _game;
     private SpriteBatchReplay? _replayer;
     private EngineRuntime? _runtime;
