@@ -15,12 +15,8 @@ public sealed class LoadingScreenFixture : IDisposable
     {
         var scenes = new CodeSceneSource()
             .Add("Start", () => [SceneObject.CreateDetached("StartMarker")])
-            .Add("Next", () =>
-            {
-                Interlocked.Increment(ref _nextBuilds);
-                return [SceneObject.CreateDetached("NextMarker")];
-            })
-            .Add("Home", () => [SceneObject.CreateDetached("HomeMarker")]);
+            .Add("Next", () => Counted("Next"))
+            .Add("Home", () => Counted("Home"));
         Host = HeadlessHost.Start(file => new EngineOptions
         {
             PreferencesFile = file,
@@ -34,12 +30,21 @@ public sealed class LoadingScreenFixture : IDisposable
         Screen.Init(new SceneLoader(), new RecordingAdHandler(Calls), new RecordingAnalytics(Calls));
     }
 
-    private int _nextBuilds;
+    private readonly Dictionary<string, int> _builds = new();
 
     public HeadlessHost Host { get; }
 
-    /// <summary>How many times the scene "Next" has been built.</summary>
-    public int NextBuilds => Volatile.Read(ref _nextBuilds);
+    /// <summary>How many times the scene has been built (on whichever thread).</summary>
+    public int Builds(string scene)
+    {
+        lock (_builds) return _builds.GetValueOrDefault(scene);
+    }
+
+    private IReadOnlyList<SceneObject> Counted(string scene)
+    {
+        lock (_builds) _builds[scene] = _builds.GetValueOrDefault(scene) + 1;
+        return [SceneObject.CreateDetached(scene + "Marker")];
+    }
     public CallLog Calls { get; } = new();
     public LoadingScreenComponent Screen { get; }
     public bool Covered => Screen._canvas!.ActiveSelf || Screen._blackOverlay!.ActiveSelf;

@@ -36,9 +36,9 @@ public sealed class LoadingScreenTests : IDisposable
     public void TheSceneIsBuiltWhileTheCoverWaitsAndItsLoadTakesThatBuild()
     {
         _f.Screen.LoadSceneAndShowLoadingScreen("Next", false);
-        Assert.True(SpinWait.SpinUntil(() => _f.NextBuilds == 1, TimeSpan.FromSeconds(10)), "The scene was not built while the cover waits.");
+        Assert.True(SpinWait.SpinUntil(() => _f.Builds("Next") == 1, TimeSpan.FromSeconds(10)), "The scene was not built while the cover waits.");
         _f.SecondsUntil(() => Scenes.ActiveSceneName == "Next");
-        Assert.Equal(1, _f.NextBuilds);
+        Assert.Equal(1, _f.Builds("Next"));
     }
 
     [Fact]

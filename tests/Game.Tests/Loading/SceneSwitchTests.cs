@@ -20,12 +20,15 @@ public sealed class SceneSwitchTests : IDisposable
         _f.Host.StepFrames();
         _f.Host.RunSeconds(0.9f);
         Assert.Empty(_f.Calls.Calls);
+        // With a switch to load through, the scene is built during the wait, once.
+        Assert.True(SpinWait.SpinUntil(() => _f.Builds("Home") == (withSwitchScene ? 1 : 0), TimeSpan.FromSeconds(10)));
 
         _f.Host.RunSeconds(0.2f);
         _f.Host.StepFrames(5);
 
         Assert.Equal(withSwitchScene ? new[] { "screen Home" } : [], _f.Calls.Calls);
         Assert.Equal(withSwitchScene ? "Home" : "Start", Scenes.ActiveSceneName);
+        Assert.Equal(withSwitchScene ? 1 : 0, _f.Builds("Home"));
         Assert.False(_f.Covered);
     }
 
