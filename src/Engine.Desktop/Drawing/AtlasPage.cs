@@ -16,8 +16,12 @@ internal sealed class AtlasPage(GraphicsDevice device, int size) : IDisposable
     private int _shelfX;
     private int _shelfY;
     private int _shelfHeight;
+    private long _usedArea;
 
     public int Pictures { get; private set; }
+
+    /// <summary>Whether the pictures it holds cover less than a quarter of it.</summary>
+    public bool IsMostlyEmpty => _usedArea * 4 < (long)size * size;
     public bool IsOpen { get; private set; } = true;
     public long Bytes => BytesOf(size);
 
@@ -47,6 +51,7 @@ internal sealed class AtlasPage(GraphicsDevice device, int size) : IDisposable
         _shelfX += width;
         _shelfHeight = Math.Max(_shelfHeight, height);
         Pictures++;
+        _usedArea += (long)width * height;
         return new TextureRegion(_texture,
             new Vector2(inner.Left / (float)size, inner.Top / (float)size),
             new Vector2(inner.Right / (float)size, inner.Bottom / (float)size));
@@ -63,8 +68,12 @@ internal sealed class AtlasPage(GraphicsDevice device, int size) : IDisposable
     /// <summary>No more pictures go onto this page.</summary>
     public void Close() => IsOpen = false;
 
-    /// <summary>One of its pictures is no longer needed.</summary>
-    public void Remove() => Pictures--;
+    /// <summary>One of its pictures, of that outer size, is no longer needed.</summary>
+    public void Remove(int width, int height)
+    {
+        Pictures--;
+        _usedArea -= (long)width * height;
+    }
 
     public void Dispose() => _texture.Dispose();
 }

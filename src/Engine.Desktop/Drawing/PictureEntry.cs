@@ -21,6 +21,9 @@ internal sealed class PictureEntry(PictureDecode decoding)
 
     /// <summary>The atlas page holding it, or the texture of its own; null for neither.</summary>
     public AtlasPage? Page { get; private set; }
+
+    /// <summary>The outer size (border included) of the place it takes on its page.</summary>
+    public (int Width, int Height) PlaceOnPage { get; private set; }
     public Texture2D? OwnTexture { get; private set; }
 
     public void Settle(DecodedPicture? picture, TextureRegion? region, AtlasPage? page, Texture2D? ownTexture)
@@ -30,6 +33,7 @@ internal sealed class PictureEntry(PictureDecode decoding)
         Region = region;
         IsOpaque = picture?.IsOpaque ?? false;
         Page = page;
+        PlaceOnPage = page != null && picture != null ? (picture.OuterWidth, picture.OuterHeight) : default;
         OwnTexture = ownTexture;
     }
 }

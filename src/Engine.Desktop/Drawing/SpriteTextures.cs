@@ -110,7 +110,10 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// <summary>
     /// After a scene load: lets go of the pictures no object of the loaded scenes refers to, and starts
     /// decoding those they refer to. The atlas pages filled so far are closed, so the next scene's
-    /// pictures share pages of their own and a page is let go once its scenes have all gone.
+    /// pictures share pages of their own and a page is let go once its scenes have all gone. A page
+    /// left mostly empty (a few pictures the new scene shares with an old one, a settings panel's
+    /// buttons) would hold a whole page for them: they are let go too and decoded again onto the new
+    /// scene's pages, under its loading cover, so the memory held follows what the scenes show.
     /// </summary>
     public void PrepareFor(SceneSet scenes)
     {
@@ -118,6 +121,10 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         ScenePictures.CollectInUse(scenes, _inUse);
         foreach (var sprite in _entries.Keys)
             if (!_inUse.Contains(sprite)) _unused.Add(sprite);
+        foreach (var sprite in _unused) Release(sprite);
+        _unused.Clear();
+        foreach (var (sprite, entry) in _entries)
+            if (entry.Page is { IsMostlyEmpty: true }) _unused.Add(sprite);
         foreach (var sprite in _unused) Release(sprite);
         _unused.Clear();
         for (var i = _pages.Count - 1; i >= 0; i--)
@@ -228,7 +235,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     {
         var entry = _entries[sprite];
         _entries.Remove(sprite);
-        entry.Page?.Remove();
+        entry.Page?.Remove(entry.PlaceOnPage.Width, entry.PlaceOnPage.Height);
         if ((entry.OwnTexture ?? entry.Upload?.Texture) is { } texture)
         {
             _heldBytes -= TextureStock.TextureBytes(texture);

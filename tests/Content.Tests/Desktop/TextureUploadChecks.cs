@@ -36,7 +36,7 @@ internal static class TextureUploadChecks
 
         var page = new AtlasPage(device, 64);
         page.TryAdd(Picture(random, 30, 30, border: 1));
-        page.Remove();
+        page.Remove(32, 32);
         page.Close();
         stock.Keep(page);
         var reopened = stock.TakePage() ?? throw new InvalidOperationException("The stock did not give back a kept page.");
