@@ -94,11 +94,12 @@ public sealed class SceneSet
     /// game for a while before it asks for the scene: the next <see cref="Load"/> or
     /// <see cref="LoadAsync"/> of that name takes this build instead of building the scene again. The build reads only
     /// the scene source and the assets, and compiles the calls of the scene's bound events; its
-    /// objects join no scene until that load.
+    /// objects join no scene until that load. A name the registry does not hold prepares nothing and
+    /// says nothing: the load that follows says it, once.
     /// </summary>
     public void Prepare(string name)
     {
-        if (IsRegistered(name)) _prepared = new PreparedBuild(name, Task.Run(() => BuildWithCalls(name)));
+        if (Holds(name)) _prepared = new PreparedBuild(name, Task.Run(() => BuildWithCalls(name)));
     }
 
     private IReadOnlyList<SceneObject>? BuildWithCalls(string name)
@@ -155,9 +156,11 @@ public sealed class SceneSet
         return null;
     }
 
+    private bool Holds(string name) => Registry.Contains(name) || Development.Contains(name);
+
     private bool IsRegistered(string name)
     {
-        if (Registry.Contains(name) || Development.Contains(name)) return true;
+        if (Holds(name)) return true;
         Log.Error($"Scene {LogText.Quoted(name)} is not in the scene registry; nothing was loaded.");
         return false;
     }

@@ -92,13 +92,16 @@ public sealed class ScenePrepareTests : IDisposable
     }
 
     [Fact]
-    public void PreparingANameTheRegistryDoesNotHoldBuildsNothingAndIsLogged()
+    public void ANameTheRegistryDoesNotHoldIsPreparedForNothingAndItsLoadSaysSoOnce()
     {
         var lines = new List<LogLine>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
+        {
             _host.Runtime.Scenes.Prepare("Nowhere");
+            Assert.False(_host.Runtime.Scenes.Load("Nowhere", false));
+        }
         Assert.Empty(_builds);
-        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.Contains("'Nowhere' is not in the scene registry"));
+        Assert.Single(lines, l => l.Level == LogLevel.Error && l.Text.Contains("'Nowhere' is not in the scene registry"));
     }
 
     [Fact]
