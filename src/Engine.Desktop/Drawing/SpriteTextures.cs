@@ -142,7 +142,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// The decoded pixels of uploaded pictures are large garbage, and the collector, left alone, may
     /// let hundreds of megabytes of it pile up over a few scene changes before it looks at the large
     /// objects. Once a batch of uploads is over (a scene's pictures, under its loading cover) a
-    /// background collection is started, which pauses this thread only briefly.
+    /// background collection is started; its pauses of this thread (up to about 10 ms) fall under the cover.
     /// </summary>
     private void CollectUploadedPixels()
     {

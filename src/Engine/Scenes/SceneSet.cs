@@ -146,13 +146,17 @@ public sealed class SceneSet
         if (build is { IsCompletedSuccessfully: true, Result: { } roots } && _heardAhead.Add(build)) SceneBuiltAhead?.Invoke(roots);
     }
 
-    /// <summary>The prepared build of this name, taken; a prepared build of another name is dropped (it ends on its own, unused).</summary>
+    /// <summary>
+    /// The prepared build of this name, taken. A prepared build of another name is waited for and
+    /// dropped, so no build runs on behind the load.
+    /// </summary>
     private Task<IReadOnlyList<SceneObject>?>? TakePrepared(string name)
     {
         if (_prepared is not { } prepared) return null;
         _prepared = null;
         if (prepared.Name == name) return prepared.Roots;
         _heardAhead.Remove(prepared.Roots);
+        prepared.Roots.Wait();
         return null;
     }
 
@@ -167,12 +171,10 @@ public sealed class SceneSet
 
     private IReadOnlyList<SceneObject>? BuildOrTakePrepared(string name)
     {
-        if (_prepared is not { } prepared) return Build(name);
-        _prepared = null;
-        _heardAhead.Remove(prepared.Roots);
-        // A build of another scene is waited for and dropped, so no build runs on behind the load.
-        var roots = prepared.Roots.GetAwaiter().GetResult();
-        return prepared.Name == name ? roots : Build(name);
+        if (TakePrepared(name) is not { } prepared) return Build(name);
+        // The load is put in place from the roots themselves, so the build is not heard of again.
+        _heardAhead.Remove(prepared);
+        return prepared.GetAwaiter().GetResult();
     }
 
     private sealed record PreparedBuild(string Name, Task<IReadOnlyList<SceneObject>?> Roots);
