@@ -14,12 +14,12 @@ internal sealed class FrameDrawing : IDisposable
     private readonly EngineRuntime _runtime;
     private Camera? _camera;
 
-    public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets, string defaultFontName, EngineRuntime runtime)
+    public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets, string defaultFontName, EngineRuntime runtime, DecodesAhead? decodesAhead = null)
     {
         _runtime = runtime;
         _batch = new TriangleBatch(device);
         _builtIn = new BuiltInTextures(device);
-        _textures = new SpriteTextures(device, assets.SpriteFile);
+        _textures = new SpriteTextures(device, assets.SpriteFile, decodesAhead);
         var defaultFont = assets.FindFont(defaultFontName) ?? new Font(defaultFontName, Path.Combine(assets.AssetsFolder, "fonts", defaultFontName + ".ttf"));
         _fonts = new FontCache(defaultFont);
         var painter = new Painter(_batch, _builtIn, _fonts);

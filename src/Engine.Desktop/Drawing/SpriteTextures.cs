@@ -15,7 +15,7 @@ namespace Ravelo.Engine.Desktop;
 /// (<see cref="TextureStock"/>) and given back a few at a time once the uploads are over. A picture
 /// that cannot be decoded is logged once and draws nothing.
 /// </summary>
-internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?> spriteFile) : IDisposable
+internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?> spriteFile, DecodesAhead? decodesAhead = null) : IDisposable
 {
     public const int MaxAtlasSide = 512;
     private const int PageSize = 2048;
@@ -31,9 +31,9 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private readonly Dictionary<Sprite, PictureEntry> _entries = new();
     private readonly List<PictureEntry> _unsettled = new();
     private readonly List<AtlasPage> _pages = new();
-    private readonly HashSet<Sprite> _inUse = new();
+    private readonly DecodeOrder _order = new();
     private readonly List<Sprite> _unused = new();
-    private readonly List<Sprite> _byArea = new();
+    private DecodesAhead? _decodesAhead = decodesAhead;
     private readonly TextureStock _stock = new();
     private long _heldBytes;
     private long _uploadedSinceCollection;
@@ -102,9 +102,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// </summary>
     public void PrepareAhead(IReadOnlyList<SceneObject> roots)
     {
-        _inUse.Clear();
-        ScenePictures.CollectFrom(roots, _inUse);
-        RequestLargestFirst(_inUse);
+        foreach (var sprite in _order.OfBuilt(roots)) Request(sprite);
     }
 
     /// <summary>
@@ -114,13 +112,13 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// left mostly empty (a few pictures the new scene shares with an old one, a settings panel's
     /// buttons) would hold a whole page for them: they are let go too and decoded again onto the new
     /// scene's pages, under its loading cover, so the memory held follows what the scenes show.
+    /// Decodings begun before the first scene was loaded have all been taken over by then, or are dropped.
     /// </summary>
     public void PrepareFor(SceneSet scenes)
     {
-        _inUse.Clear();
-        ScenePictures.CollectInUse(scenes, _inUse);
+        var inOrder = _order.OfLoaded(scenes);
         foreach (var sprite in _entries.Keys)
-            if (!_inUse.Contains(sprite)) _unused.Add(sprite);
+            if (!_order.All.Contains(sprite)) _unused.Add(sprite);
         foreach (var sprite in _unused) Release(sprite);
         _unused.Clear();
         foreach (var (sprite, entry) in _entries)
@@ -135,7 +133,9 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
             _stock.Keep(_pages[i]);
             _pages.RemoveAt(i);
         }
-        RequestLargestFirst(_inUse);
+        foreach (var sprite in inOrder) Request(sprite);
+        _decodesAhead?.DropUntaken();
+        _decodesAhead = null;
     }
 
     /// <summary>
@@ -151,26 +151,21 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
-    // A picture takes one decoding thread however large it is, so the longest decodings (a background
-    // of the whole window) start first rather than behind a scene's small pictures.
-    private void RequestLargestFirst(HashSet<Sprite> sprites)
+    private PictureEntry StartDecoding(Sprite sprite)
     {
-        _byArea.Clear();
-        _byArea.AddRange(sprites);
-        _byArea.Sort(static (a, b) => ((long)b.PixelWidth * b.PixelHeight).CompareTo((long)a.PixelWidth * a.PixelHeight));
-        foreach (var sprite in _byArea) Request(sprite);
-        _byArea.Clear();
+        var entry = new PictureEntry(_decodesAhead?.Take(sprite) ?? QueueDecoding(sprite, spriteFile));
+        _entries[sprite] = entry;
+        _unsettled.Add(entry);
+        return entry;
     }
 
-    private PictureEntry StartDecoding(Sprite sprite)
+    /// <summary>Queues the decoding of the sprite's picture, with the border its place needs (on any thread).</summary>
+    public static PictureDecode QueueDecoding(Sprite sprite, Func<string, string?> spriteFile)
     {
         var name = sprite.Name;
         var file = spriteFile(name);
         var border = sprite.PixelWidth <= MaxAtlasSide && sprite.PixelHeight <= MaxAtlasSide ? AtlasBorder : 0;
-        var entry = new PictureEntry(PictureDecode.Start(() => DecodeOrLog(name, file, border)));
-        _entries[sprite] = entry;
-        _unsettled.Add(entry);
-        return entry;
+        return PictureDecode.Start(() => DecodeOrLog(name, file, border));
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class DesktopGame : Game
     private PointerBridge? _pointer;
     private IInputDriver? _driver;
     private KeyboardBridge? _keyboard;
-    private readonly Task<IAudioOutput> _audioOpening;
+    private readonly LaunchWork _launch;
     private IAudioOutput? _audio;
     private FrameDrawing? _drawing;
     private bool _quitRequested;
@@ -48,8 +48,14 @@ public sealed class DesktopGame : Game
     private int _frame;
 
     public DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings)
+        : this(runtime, assets, settings, LaunchWork.Start(runtime, assets, settings.FirstScene))
     {
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+    }
+
+    // The launch's work is started in the argument of this constructor, so it runs beside the framework's own constructor too.
+    private DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings, LaunchWork launch)
+    {
+        _launch = launch;
         _runtime = runtime;
         _assets = assets;
         _settings = settings;
@@ -67,10 +73,6 @@ public sealed class DesktopGame : Game
         IsMouseVisible = true;
         Window.Title = settings.WindowTitle;
         Window.AllowUserResizing = true;
-        // The first scene is read and built, and the sound device opened, while the window and its GL
-        // context are made; neither touches the window.
-        runtime.Scenes.Prepare(settings.FirstScene);
-        _audioOpening = Task.Run(() => DesktopAudioOutput.Open(runtime.Clock));
     }
 
     protected override void Initialize()
@@ -87,8 +89,8 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName, _runtime);
-        _audio = _audioOpening.GetAwaiter().GetResult();
+        _drawing = new FrameDrawing(GraphicsDevice, _assets, _settings.DefaultFontName, _runtime, _launch.Pictures);
+        _audio = _launch.Audio.GetAwaiter().GetResult();
         _runtime.SetService(_audio);
         _runtime.SetService<IPlatformShell>(new DesktopShell(() => _quitRequested = true));
         _runtime.SetService<IAssetCatalogue>(_assets);

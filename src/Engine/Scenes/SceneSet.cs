@@ -95,17 +95,22 @@ public sealed class SceneSet
     /// <see cref="LoadAsync"/> of that name takes this build instead of building the scene again. The build reads only
     /// the scene source and the assets, and compiles the calls of the scene's bound events; its
     /// objects join no scene until that load. A name the registry does not hold prepares nothing and
-    /// says nothing: the load that follows says it, once.
+    /// says nothing: the load that follows says it, once. <paramref name="whenBuilt"/>, if given, is
+    /// handed the built objects on the same worker, before the load can take them (a host starts on
+    /// their pictures there, while its window is still being made); it must only read them.
     /// </summary>
-    public void Prepare(string name)
+    public void Prepare(string name, Action<IReadOnlyList<SceneObject>>? whenBuilt = null)
     {
-        if (Holds(name)) _prepared = new PreparedBuild(name, Task.Run(() => BuildWithCalls(name)));
+        if (Holds(name)) _prepared = new PreparedBuild(name, Task.Run(() => BuildWithCalls(name, whenBuilt)));
     }
 
-    private IReadOnlyList<SceneObject>? BuildWithCalls(string name)
+    private IReadOnlyList<SceneObject>? BuildWithCalls(string name, Action<IReadOnlyList<SceneObject>>? whenBuilt = null)
     {
         var roots = Build(name);
-        if (roots != null) BoundEventCalls.PrepareFor(roots);
+        if (roots == null) return null;
+        // The host's work comes before the calls' compiling, which the load can wait for more easily.
+        if (whenBuilt != null) GuardedCall.Run(null, "the work on a prepared scene", whenBuilt, roots);
+        BoundEventCalls.PrepareFor(roots);
         return roots;
     }
 

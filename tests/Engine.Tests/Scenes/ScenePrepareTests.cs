@@ -92,6 +92,34 @@ public sealed class ScenePrepareTests : IDisposable
     }
 
     [Fact]
+    public void TheHostsWorkOnAPreparedBuildRunsOnTheWorkerWithTheObjectsTheLoadPutsInPlace()
+    {
+        IReadOnlyList<SceneObject>? handed = null;
+        var thread = 0;
+        _host.Runtime.Scenes.Prepare("Home", roots =>
+        {
+            handed = roots;
+            thread = Environment.CurrentManagedThreadId;
+        });
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref handed) != null, TimeSpan.FromSeconds(10)), "The work was not done within 10 s.");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+        Assert.True(_host.Runtime.Scenes.Load("Home", false));
+        _host.StepFrames();
+        Assert.Same(World.Find("Switch"), handed![0]);
+        Assert.Equal(1, _builds["Home"]);
+    }
+
+    [Fact]
+    public void AFailureOfTheHostsWorkOnAPreparedBuildIsLoggedAndTheSceneStillLoads()
+    {
+        _host.Runtime.Scenes.Prepare("Home", _ => throw new InvalidOperationException("no pictures today"));
+        Assert.True(_host.Runtime.Scenes.Load("Home", false));
+        _host.StepFrames(2);
+        Assert.Equal("Home", Scenes.ActiveSceneName);
+        Assert.True(_host.Logged("the work on a prepared scene failed: no pictures today"));
+    }
+
+    [Fact]
     public void ANameTheRegistryDoesNotHoldIsPreparedForNothingAndItsLoadSaysSoOnce()
     {
         var lines = new List<LogLine>();
