@@ -4,7 +4,7 @@ using Engine.Bench;
 using Engine.Bench.Window;
 
 // The game's benchmark. With no argument: every registered scene in a real window (under Xvfb
-// when there is no display), its first frame from a fresh launch, and a tour through the loading
+// when there is no display), its first frame from fresh launches (the median of three), and a tour through the loading
 // screen measuring each scene and each change, beside a clear-only program and a bare SpriteBatch
 // of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
 // exits 1 when a goal is missed. With --allocations: only the tour's allocation counts, unpaced
@@ -23,13 +23,23 @@ return args.Contains("--allocations") ? CheckAllocations(scenes) : Measure(scene
 
 static int Measure(IReadOnlyList<string> scenes)
 {
-    var (clear, clearStarted, _) = ChildRun.Start<ClearOnlyFigures>("clear-only");
-    var clearFirstFrame = (clear.PresentedAt - clearStarted).TotalMilliseconds;
-    var firstFrames = scenes.ToDictionary(s => s, s =>
+    // A launch time is one sample of a machine whose speed drifts, so every figure is the median of
+    // rounds that each launch the clear-only program, then every scene, then the clear-only program again.
+    var clearRuns = new List<(ClearOnlyFigures Figures, double FirstFrame)>();
+    var sceneFirstFrames = scenes.ToDictionary(s => s, _ => new List<double>());
+    for (var round = 0; round < LaunchRounds; round++)
     {
-        var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", s);
-        return (presented - started).TotalMilliseconds;
-    });
+        clearRuns.Add(ClearOnlyLaunch());
+        foreach (var scene in scenes)
+        {
+            var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", scene);
+            sceneFirstFrames[scene].Add((presented - started).TotalMilliseconds);
+        }
+        clearRuns.Add(ClearOnlyLaunch());
+    }
+    // The clear-only program's frame CPU and memory are those of its median launch.
+    var (clear, clearFirstFrame) = clearRuns.OrderBy(r => r.FirstFrame).ElementAt(clearRuns.Count / 2);
+    var firstFrames = sceneFirstFrames.ToDictionary(p => p.Key, p => Percentiles.Of(p.Value, 50));
     var (tour, _, errors) = ChildRun.Start<TourResult>("tour", TourChoice.Flag, string.Join(',', scenes));
     foreach (var visit in tour.Visits) visit.FirstFrame = firstFrames[visit.Scene];
     var missed = WindowReport.Print(tour, clear, clearFirstFrame, Console.Out);
@@ -46,6 +56,12 @@ static int Measure(IReadOnlyList<string> scenes)
     Console.WriteLine($"Scene of {PrefabNestingBench.Objects} objects from {PrefabNestingBench.Levels} nested prefab files, {PrefabNestingBench.InstancesPerLevel} instances a level: built in {nested:0.0} ms (goal < 100)");
     if (nested >= 100) missed.Add($"nested prefab scene build {nested:0.0} ms");
     return Verdict(missed, errors);
+}
+
+static (ClearOnlyFigures Figures, double FirstFrame) ClearOnlyLaunch()
+{
+    var (figures, started, _) = ChildRun.Start<ClearOnlyFigures>("clear-only");
+    return (figures, (figures.PresentedAt - started).TotalMilliseconds);
 }
 
 static int CheckAllocations(IReadOnlyList<string> scenes)
@@ -120,4 +136,7 @@ partial class Program
 {
     /// <summary>Allocating steady frames a tour allows before it calls it frame after frame: one in this many.</summary>
     private const int AllocatingFramesShare = 60;
+
+    /// <summary>Rounds of launches whose median is each first-frame figure.</summary>
+    private const int LaunchRounds = 3;
 }
