@@ -23,53 +23,59 @@ static int RunGame(LaunchOptions options)
             return 1;
         }
         Log.Info($"Assets: {assets}; preferences: {preferencesFile}; log: {log.Path}");
-        ComponentTypes.Include(Assembly.Load("Ravelo.Game"));
-        var catalogue = new FileAssetCatalogue(assets);
-        var library = new ContentLibrary(assets, catalogue);
-        var scenes = SceneFileSource.FromRegistryFile(library);
-        var firstScene = scenes.Registry.FirstOrDefault();
-        if (firstScene == null)
-        {
-            Log.Error("The scene registry lists no scene to open.");
-            return 1;
-        }
-        using var runtime = new EngineRuntime(new EngineOptions
-        {
-            SceneRegistry = scenes.Registry,
-            DevelopmentScenes = scenes.Development,
-            SceneSource = scenes,
-            PrefabSource = new PrefabFileSource(library),
-            PreferencesFile = preferencesFile,
-            WritePreferencesInBackground = true,
-        });
-        // A scene of the game opens after Boot, as a player reaches it; a development scene opens alone.
-        var scene = options.Scene;
-        var developmentScene = scene != null && scenes.Development.Contains(scene);
-        if (scene != null && !developmentScene && !scenes.Registry.Contains(scene))
-        {
-            Log.Error($"--scene {LogText.Quoted(scene)}: no such scene in the scene registry ({string.Join(", ", scenes.Registry.Concat(scenes.Development))}); the game starts from {firstScene}.");
-            scene = null;
-        }
-        if (developmentScene) firstScene = scene!;
-        else if (scene != null && scene != firstScene) SceneAfterBoot.Open(runtime, scene);
-        using var game = new DesktopGame(runtime, catalogue, new DesktopSettings
-        {
-            WindowTitle = GameIdentity.WindowTitle,
-            DefaultFontName = GameIdentity.DefaultFontName,
-            FirstScene = firstScene,
-            QuitAfterSeconds = options.QuitAfterSeconds,
-            ScreenshotFile = options.ScreenshotFile,
-            InputScript = InputScriptFile.Load(options.InputScriptFile, runtime.Options),
-            InputDriver = options.Autoplay
-                ? new AutoPlayer(PointerInput.Of(runtime), new MoveChooser()) { OneDish = scene != null, QuitWhenDone = true }
-                : null,
-        });
+        // The game's parts are set up on a worker thread while the framework starts SDL on this one.
+        using var game = new DesktopGame(() => SetUp(options, assets, preferencesFile));
         game.Run();
         return 0;
+    }
+    catch (LaunchRefused refused)
+    {
+        Log.Error(refused.Message);
+        return 1;
     }
     catch (Exception ex)
     {
         Log.Error("The game crashed.", ex);
         return 1;
     }
+}
+
+static DesktopGameParts SetUp(LaunchOptions options, string assets, string preferencesFile)
+{
+    ComponentTypes.Include(Assembly.Load("Ravelo.Game"));
+    var catalogue = new FileAssetCatalogue(assets);
+    var library = new ContentLibrary(assets, catalogue);
+    var scenes = SceneFileSource.FromRegistryFile(library);
+    var firstScene = scenes.Registry.FirstOrDefault() ?? throw new LaunchRefused("The scene registry lists no scene to open.");
+    var runtime = new EngineRuntime(new EngineOptions
+    {
+        SceneRegistry = scenes.Registry,
+        DevelopmentScenes = scenes.Development,
+        SceneSource = scenes,
+        PrefabSource = new PrefabFileSource(library),
+        PreferencesFile = preferencesFile,
+        WritePreferencesInBackground = true,
+    });
+    // A scene of the game opens after Boot, as a player reaches it; a development scene opens alone.
+    var scene = options.Scene;
+    var developmentScene = scene != null && scenes.Development.Contains(scene);
+    if (scene != null && !developmentScene && !scenes.Registry.Contains(scene))
+    {
+        Log.Error($"--scene {LogText.Quoted(scene)}: no such scene in the scene registry ({string.Join(", ", scenes.Registry.Concat(scenes.Development))}); the game starts from {firstScene}.");
+        scene = null;
+    }
+    if (developmentScene) firstScene = scene!;
+    else if (scene != null && scene != firstScene) SceneAfterBoot.Open(runtime, scene);
+    return new DesktopGameParts(runtime, catalogue, new DesktopSettings
+    {
+        WindowTitle = GameIdentity.WindowTitle,
+        DefaultFontName = GameIdentity.DefaultFontName,
+        FirstScene = firstScene,
+        QuitAfterSeconds = options.QuitAfterSeconds,
+        ScreenshotFile = options.ScreenshotFile,
+        InputScript = InputScriptFile.Load(options.InputScriptFile, runtime.Options),
+        InputDriver = options.Autoplay
+            ? new AutoPlayer(PointerInput.Of(runtime), new MoveChooser()) { OneDish = scene != null, QuitWhenDone = true }
+            : null,
+    });
 }

@@ -26,27 +26,31 @@ internal static class GameLaunch
         {
             if (line.Level != LogLevel.Info) Console.Error.WriteLine($"{line.Level}: {line.Text}");
         });
-        ComponentTypes.Include(Assembly.Load("Ravelo.Game"));
-        var (library, catalogue) = Library();
-        var scenes = SceneFileSource.FromRegistryFile(library);
         try
         {
-            using var runtime = new EngineRuntime(new EngineOptions
+            // As in the App: the parts are set up on a worker while the framework starts.
+            using var game = new DesktopGame(() =>
             {
-                SceneRegistry = scenes.Registry,
-                DevelopmentScenes = scenes.Development,
-                SceneSource = scenes,
-                PrefabSource = new PrefabFileSource(library),
-                PreferencesFile = Path.Combine(folder, "preferences.json"),
-                WritePreferencesInBackground = true,
-            });
-            using var game = new DesktopGame(runtime, catalogue, new DesktopSettings
-            {
-                WindowTitle = GameIdentity.WindowTitle,
-                DefaultFontName = GameIdentity.DefaultFontName,
-                FirstScene = firstScene,
-                Monitor = monitor,
-                Unpaced = unpaced,
+                ComponentTypes.Include(Assembly.Load("Ravelo.Game"));
+                var (library, catalogue) = Library();
+                var scenes = SceneFileSource.FromRegistryFile(library);
+                var runtime = new EngineRuntime(new EngineOptions
+                {
+                    SceneRegistry = scenes.Registry,
+                    DevelopmentScenes = scenes.Development,
+                    SceneSource = scenes,
+                    PrefabSource = new PrefabFileSource(library),
+                    PreferencesFile = Path.Combine(folder, "preferences.json"),
+                    WritePreferencesInBackground = true,
+                });
+                return new DesktopGameParts(runtime, catalogue, new DesktopSettings
+                {
+                    WindowTitle = GameIdentity.WindowTitle,
+                    DefaultFontName = GameIdentity.DefaultFontName,
+                    FirstScene = firstScene,
+                    Monitor = monitor,
+                    Unpaced = unpaced,
+                });
             });
             started?.Invoke(game);
             game.Run();

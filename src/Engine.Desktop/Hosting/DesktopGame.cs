@@ -47,15 +47,20 @@ public sealed class DesktopGame : Game
     private long _monitorBytes;
     private int _frame;
 
-    public DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings)
-        : this(runtime, assets, settings, LaunchWork.Start(runtime, assets, settings.FirstScene))
+    /// <summary>
+    /// A game whose parts are set up by <paramref name="setUp"/> on a worker thread while the framework
+    /// starts SDL on this one, which takes tens of milliseconds; the launch's work then starts on that
+    /// worker. What the setup throws is thrown here. The game disposes the engine runtime it was given.
+    /// </summary>
+    public DesktopGame(Func<DesktopGameParts> setUp) : this(LaunchWork.StartAfter(setUp))
     {
     }
 
-    // The launch's work is started in the argument of this constructor, so it runs beside the framework's own constructor too.
-    private DesktopGame(EngineRuntime runtime, FileAssetCatalogue assets, DesktopSettings settings, LaunchWork launch)
+    // The launch's work is started in the argument of this constructor, so it runs beside the framework's own constructor.
+    private DesktopGame(Task<LaunchWork> launching)
     {
-        _launch = launch;
+        _launch = launching.GetAwaiter().GetResult();
+        var (runtime, assets, settings) = _launch.Parts;
         _runtime = runtime;
         _assets = assets;
         _settings = settings;
@@ -171,9 +176,14 @@ public sealed class DesktopGame : Game
         base.OnExiting(sender, args);
     }
 
+    /// <summary>Disposes the drawing, and the engine too (which writes the preferences) should the game not have quit cleanly.</summary>
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _drawing?.Dispose();
+        if (disposing)
+        {
+            _drawing?.Dispose();
+            _runtime.Dispose();
+        }
         base.Dispose(disposing);
     }
 

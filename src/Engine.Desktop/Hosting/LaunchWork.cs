@@ -1,17 +1,21 @@
 namespace Ravelo.Engine.Desktop;
 
 /// <summary>
-/// The work a launch starts on other threads before the framework takes the main thread to start
-/// SDL and make the window and its GL context (about a hundred milliseconds): the first scene is read
-/// and built and its pictures decoded, and the sound device opened. None of it touches the window.
+/// The work a launch does on other threads while the framework takes the main thread to start SDL
+/// and make the window and its GL context (about a hundred milliseconds): the game's parts are set
+/// up, the first scene is read and built and its pictures decoded, and the sound device opened.
+/// None of it touches the window.
 /// </summary>
 internal sealed class LaunchWork
 {
-    private LaunchWork(DecodesAhead pictures, Task<IAudioOutput> audio)
+    private LaunchWork(DesktopGameParts parts, DecodesAhead pictures, Task<IAudioOutput> audio)
     {
+        Parts = parts;
         Pictures = pictures;
         Audio = audio;
     }
+
+    public DesktopGameParts Parts { get; }
 
     /// <summary>The first scene's pictures, decoding.</summary>
     public DecodesAhead Pictures { get; }
@@ -19,12 +23,33 @@ internal sealed class LaunchWork
     /// <summary>The sound device, opening.</summary>
     public Task<IAudioOutput> Audio { get; }
 
-    public static LaunchWork Start(EngineRuntime runtime, FileAssetCatalogue assets, string firstScene)
+    /// <summary>
+    /// The parts set up on a thread of their own, and the launch's work started there once they are. A
+    /// thread of its own starts at once, and a wait for it can never run the setup on the waiting thread.
+    /// </summary>
+    public static Task<LaunchWork> StartAfter(Func<DesktopGameParts> setUp)
+    {
+        var launching = new TaskCompletionSource<LaunchWork>();
+        new Thread(() =>
+        {
+            try
+            {
+                launching.SetResult(Start(setUp()));
+            }
+            catch (Exception ex)
+            {
+                launching.SetException(ex);
+            }
+        }) { IsBackground = true, Name = "Launch" }.Start();
+        return launching.Task;
+    }
+
+    private static LaunchWork Start(DesktopGameParts parts)
     {
         // Before the first large picture is decoded, so that none of them is kept by the C heap.
         NativeHeap.ReturnLargeBlocksWhenFreed();
-        var pictures = new DecodesAhead(assets.SpriteFile);
-        runtime.Scenes.Prepare(firstScene, pictures.Start);
-        return new LaunchWork(pictures, Task.Run(() => DesktopAudioOutput.Open(runtime.Clock)));
+        var pictures = new DecodesAhead(parts.Assets.SpriteFile);
+        parts.Runtime.Scenes.Prepare(parts.Settings.FirstScene, pictures.Start);
+        return new LaunchWork(parts, pictures, Task.Run(() => DesktopAudioOutput.Open(parts.Runtime.Clock)));
     }
 }

@@ -37,21 +37,28 @@ internal sealed class WindowRun : IFrameMonitor
         var assets = Path.Combine(RepositoryFolder.Root(), "assets");
         try
         {
-            using var runtime = new EngineRuntime(new EngineOptions
-            {
-                SceneRegistry = ["Test"],
-                SceneSource = new CodeSceneSource().Add("Test", scene),
-                PreferencesFile = Path.Combine(folder, "preferences.json"),
-            });
             var monitor = new WindowRun(frames, read);
-            using var game = new DesktopGame(runtime, new FileAssetCatalogue(assets), new DesktopSettings
+            var setUpThread = 0;
+            using var game = new DesktopGame(() =>
             {
-                WindowTitle = "Window test",
-                DefaultFontName = "Quicksand-Bold",
-                FirstScene = "Test",
-                Monitor = monitor,
-                Unpaced = true,
+                setUpThread = Environment.CurrentManagedThreadId;
+                var runtime = new EngineRuntime(new EngineOptions
+                {
+                    SceneRegistry = ["Test"],
+                    SceneSource = new CodeSceneSource().Add("Test", scene),
+                    PreferencesFile = Path.Combine(folder, "preferences.json"),
+                });
+                return new DesktopGameParts(runtime, new FileAssetCatalogue(assets), new DesktopSettings
+                {
+                    WindowTitle = "Window test",
+                    DefaultFontName = "Quicksand-Bold",
+                    FirstScene = "Test",
+                    Monitor = monitor,
+                    Unpaced = true,
+                });
             });
+            // The parts are set up beside the framework's start, not before it.
+            Assert.NotEqual(Environment.CurrentManagedThreadId, setUpThread);
             game.Run();
             Assert.True(monitor._drawn >= frames, $"The window quit after {monitor._drawn} of {frames} frames.");
         }
