@@ -14,6 +14,9 @@ internal sealed class DecodeOrder
     /// <summary>Every picture the last scene (or scenes) arranged refers to.</summary>
     public HashSet<Sprite> All { get; } = new();
 
+    /// <summary>Whether the last scene (or scenes) arranged shows the picture now.</summary>
+    public bool IsShown(Sprite sprite) => _shown.Contains(sprite);
+
     /// <summary>The pictures of a scene built but not loaded yet.</summary>
     public IReadOnlyList<Sprite> OfBuilt(IReadOnlyList<SceneObject> roots)
     {

@@ -13,7 +13,7 @@ internal sealed class PictureDecode
 {
     private const int Queued = 0;
     private const int Running = 1;
-    private static readonly BlockingCollection<PictureDecode> Queue = StartThreads();
+    private static readonly BlockingCollection<PictureDecode> Jobs = StartThreads();
     private readonly Func<DecodedPicture?> _decode;
     private int _state;
     private DecodedPicture? _result;
@@ -23,10 +23,15 @@ internal sealed class PictureDecode
 
     public static PictureDecode Start(Func<DecodedPicture?> decode)
     {
-        var job = new PictureDecode(decode);
-        Queue.Add(job);
+        var job = Held(decode);
+        job.Queue();
         return job;
     }
+
+    /// <summary>A decoding not queued yet: the decoding threads begin it once it is <see cref="Queue"/>d, a taker at once.</summary>
+    public static PictureDecode Held(Func<DecodedPicture?> decode) => new(decode);
+
+    public void Queue() => Jobs.Add(this);
 
     private static BlockingCollection<PictureDecode> StartThreads()
     {

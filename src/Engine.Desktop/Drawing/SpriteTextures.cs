@@ -153,19 +153,19 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
 
     private PictureEntry StartDecoding(Sprite sprite)
     {
-        var entry = new PictureEntry(_decodesAhead?.Take(sprite) ?? QueueDecoding(sprite, spriteFile));
+        var entry = new PictureEntry(_decodesAhead?.Take(sprite) ?? PictureDecode.Start(DecodingOf(sprite, spriteFile)));
         _entries[sprite] = entry;
         _unsettled.Add(entry);
         return entry;
     }
 
-    /// <summary>Queues the decoding of the sprite's picture, with the border its place needs (on any thread).</summary>
-    public static PictureDecode QueueDecoding(Sprite sprite, Func<string, string?> spriteFile)
+    /// <summary>The decoding of the sprite's picture, with the border its place needs (made on any thread).</summary>
+    public static Func<DecodedPicture?> DecodingOf(Sprite sprite, Func<string, string?> spriteFile)
     {
         var name = sprite.Name;
         var file = spriteFile(name);
         var border = sprite.PixelWidth <= MaxAtlasSide && sprite.PixelHeight <= MaxAtlasSide ? AtlasBorder : 0;
-        return PictureDecode.Start(() => DecodeOrLog(name, file, border));
+        return () => DecodeOrLog(name, file, border);
     }
 
     /// <summary>

@@ -150,6 +150,7 @@ public sealed class DesktopGame : Game
         base.EndDraw();
         var present = Stopwatch.GetElapsedTime(presentStart).TotalSeconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_frame == 0) _launch.Pictures.ReleaseHeld();
         var timings = new FrameTimings(_frame++, _wait, _update, _draw, present, allocated - _allocatedAtLastEnd - _monitorBytes, _statistics.LastDrawCalls);
         _settings.Monitor?.FrameEnded(timings);
         _monitorBytes = 0;
