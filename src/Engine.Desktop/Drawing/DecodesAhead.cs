@@ -20,12 +20,11 @@ internal sealed class DecodesAhead(Func<string, string?> spriteFile)
     /// <summary>Takes up the pictures of a built scene (on the worker that built it; it only reads the objects).</summary>
     public void Start(IReadOnlyList<SceneObject> roots)
     {
-        var order = new DecodeOrder();
-        foreach (var sprite in order.OfBuilt(roots))
+        foreach (var sprite in DecodeOrder.ShownFirst(roots, out var shown))
         {
             var decoding = PictureDecode.Held(SpriteTextures.DecodingOf(sprite, spriteFile));
             _started.TryAdd(sprite, decoding);
-            if (order.IsShown(sprite)) decoding.Queue();
+            if (shown.Contains(sprite)) decoding.Queue();
             else _held.Enqueue(decoding);
         }
     }

@@ -31,8 +31,9 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private readonly Dictionary<Sprite, PictureEntry> _entries = new();
     private readonly List<PictureEntry> _unsettled = new();
     private readonly List<AtlasPage> _pages = new();
-    private readonly DecodeOrder _order = new();
+    private readonly HashSet<Sprite> _inUse = new();
     private readonly List<Sprite> _unused = new();
+    private readonly List<Sprite> _byArea = new();
     private DecodesAhead? _decodesAhead = decodesAhead;
     private readonly TextureStock _stock = new();
     private long _heldBytes;
@@ -102,7 +103,9 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// </summary>
     public void PrepareAhead(IReadOnlyList<SceneObject> roots)
     {
-        foreach (var sprite in _order.OfBuilt(roots)) Request(sprite);
+        _inUse.Clear();
+        ScenePictures.CollectFrom(roots, _inUse);
+        RequestLargestFirst(_inUse);
     }
 
     /// <summary>
@@ -116,9 +119,10 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     /// </summary>
     public void PrepareFor(SceneSet scenes)
     {
-        var inOrder = _order.OfLoaded(scenes);
+        _inUse.Clear();
+        ScenePictures.CollectInUse(scenes, _inUse);
         foreach (var sprite in _entries.Keys)
-            if (!_order.All.Contains(sprite)) _unused.Add(sprite);
+            if (!_inUse.Contains(sprite)) _unused.Add(sprite);
         foreach (var sprite in _unused) Release(sprite);
         _unused.Clear();
         foreach (var (sprite, entry) in _entries)
@@ -133,7 +137,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
             _stock.Keep(_pages[i]);
             _pages.RemoveAt(i);
         }
-        foreach (var sprite in inOrder) Request(sprite);
+        RequestLargestFirst(_inUse);
         _decodesAhead?.DropUntaken();
         _decodesAhead = null;
     }
@@ -149,6 +153,15 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         if (_uploadedSinceCollection < CollectAfterDecodedBytes) return;
         _uploadedSinceCollection = 0;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private void RequestLargestFirst(HashSet<Sprite> sprites)
+    {
+        _byArea.Clear();
+        _byArea.AddRange(sprites);
+        _byArea.Sort(DecodeOrder.LargestFirst);
+        foreach (var sprite in _byArea) Request(sprite);
+        _byArea.Clear();
     }
 
     private PictureEntry StartDecoding(Sprite sprite)

@@ -11,13 +11,12 @@ namespace Ravelo.Engine;
 public static class ScenePictures
 {
     /// <summary>Adds the sprites of every object of every loaded scene, the kept and the top-layer ones included, to <paramref name="into"/>.</summary>
-    public static void CollectInUse(SceneSet scenes, HashSet<Sprite> into) => Collect(LoadedObjects(scenes, activeOnly: false), into, shownOnly: false);
-
-    /// <summary>
-    /// Adds the sprites the loaded scenes' objects most likely show now to <paramref name="into"/>: those held
-    /// one to a member by objects active in the hierarchy, not the lists a component picks from later nor animation frames.
-    /// </summary>
-    public static void CollectShownInUse(SceneSet scenes, HashSet<Sprite> into) => Collect(LoadedObjects(scenes, activeOnly: true), into, shownOnly: true);
+    public static void CollectInUse(SceneSet scenes, HashSet<Sprite> into)
+    {
+        var objects = new List<SceneObject>();
+        scenes.CollectObjects(objects, activeOnly: false);
+        Collect(objects, into, shownOnly: false);
+    }
 
     /// <summary>Adds the sprites of the objects of <paramref name="roots"/> and their descendants (a scene built but not loaded yet) to <paramref name="into"/>.</summary>
     public static void CollectFrom(IReadOnlyList<SceneObject> roots, HashSet<Sprite> into)
@@ -28,21 +27,15 @@ public static class ScenePictures
     }
 
     /// <summary>
-    /// As <see cref="CollectShownInUse"/>, for a scene built but not loaded yet: the sprites held one to a member
-    /// by the objects that will be active once it is loaded (each switched on, and its parents too).
+    /// Adds the sprites a scene built but not loaded yet most likely shows at once to <paramref name="into"/>:
+    /// those held one to a member by the objects that will be active once it is loaded (each switched on, and
+    /// its parents too), not the lists a component picks from later nor animation frames.
     /// </summary>
     public static void CollectShownFrom(IReadOnlyList<SceneObject> roots, HashSet<Sprite> into)
     {
         var objects = new List<SceneObject>();
         foreach (var root in roots) AddSwitchedOn(root, objects);
         Collect(objects, into, shownOnly: true);
-    }
-
-    private static List<SceneObject> LoadedObjects(SceneSet scenes, bool activeOnly)
-    {
-        var objects = new List<SceneObject>();
-        scenes.CollectObjects(objects, activeOnly);
-        return objects;
     }
 
     // An object not in a scene yet is active in no hierarchy, so its own switch and its parents' are what count.
@@ -60,6 +53,7 @@ public static class ScenePictures
                 foreach (var member in EditorFields.Of(component.GetType()))
                     if (shownOnly ? member.Type == typeof(Sprite) : HoldsPictures(member.Type)) Add(member.Get(component), into);
     }
+
     private static bool HoldsPictures(Type type) =>
         type == typeof(Sprite) || type == typeof(AnimationSet) || typeof(IEnumerable<Sprite>).IsAssignableFrom(type);
 

@@ -4,7 +4,7 @@ using Ravelo.Engine.Desktop;
 namespace Content.Tests.Desktop;
 
 /// <summary>
-/// A built scene's pictures are queued for decoding with those its switched-on objects show now
+/// A first scene's pictures are queued for decoding with those its switched-on objects show now
 /// first, the largest first in each group: the first frame's pictures are not stuck behind a
 /// wardrobe of choices or the pictures of panels that are switched off.
 /// </summary>
@@ -46,8 +46,9 @@ public sealed class DecodeOrderTests
         popup.SetActive(false);
         WithPicture("PopupButton", panelButton, popup);
 
-        var order = new DecodeOrder().OfBuilt([root, popup]);
+        var order = DecodeOrder.ShownFirst([root, popup], out var shown);
 
         Assert.Equal(new[] { background, button, panel, shirt, hat, panelButton }, order);
+        Assert.Equal(new HashSet<Sprite> { background, button }, shown);
     }
 }
