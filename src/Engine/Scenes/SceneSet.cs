@@ -108,7 +108,7 @@ public sealed class SceneSet
     {
         var roots = Build(name);
         if (roots == null) return null;
-        // The host's work comes before the calls' compiling, which the load can wait for more easily.
+        // The host's work comes first: what it starts (pictures decoding on other threads) then runs beside the compiling.
         if (whenBuilt != null) GuardedCall.Run(null, "the work on a prepared scene", whenBuilt, roots);
         BoundEventCalls.PrepareFor(roots);
         return roots;
