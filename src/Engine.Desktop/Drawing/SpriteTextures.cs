@@ -123,12 +123,11 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         ScenePictures.CollectInUse(scenes, _inUse);
         foreach (var sprite in _entries.Keys)
             if (!_inUse.Contains(sprite)) _unused.Add(sprite);
-        foreach (var sprite in _unused) Release(sprite);
-        _unused.Clear();
+        ReleaseUnused();
+        // Only once the pictures no object refers to are gone does a page show how empty it is.
         foreach (var (sprite, entry) in _entries)
             if (entry.Page is { IsMostlyEmpty: true }) _unused.Add(sprite);
-        foreach (var sprite in _unused) Release(sprite);
-        _unused.Clear();
+        ReleaseUnused();
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             _pages[i].Close();
@@ -153,6 +152,13 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         if (_uploadedSinceCollection < CollectAfterDecodedBytes) return;
         _uploadedSinceCollection = 0;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
+    // The pictures are listed first and let go after, since the entries cannot change while they are walked.
+    private void ReleaseUnused()
+    {
+        foreach (var sprite in _unused) Release(sprite);
+        _unused.Clear();
     }
 
     private void RequestLargestFirst(HashSet<Sprite> sprites)

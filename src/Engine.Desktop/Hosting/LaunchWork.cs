@@ -6,23 +6,10 @@ namespace Ravelo.Engine.Desktop;
 /// up, the first scene is read and built and its pictures decoded, and the sound device opened.
 /// None of it touches the window.
 /// </summary>
-internal sealed class LaunchWork
+/// <param name="Pictures">The first scene's pictures, decoding.</param>
+/// <param name="Audio">The sound device, opening.</param>
+internal sealed record LaunchWork(DesktopGameParts Parts, DecodesAhead Pictures, Task<IAudioOutput> Audio)
 {
-    private LaunchWork(DesktopGameParts parts, DecodesAhead pictures, Task<IAudioOutput> audio)
-    {
-        Parts = parts;
-        Pictures = pictures;
-        Audio = audio;
-    }
-
-    public DesktopGameParts Parts { get; }
-
-    /// <summary>The first scene's pictures, decoding.</summary>
-    public DecodesAhead Pictures { get; }
-
-    /// <summary>The sound device, opening.</summary>
-    public Task<IAudioOutput> Audio { get; }
-
     /// <summary>
     /// The parts set up on a thread of their own, and the launch's work started there once they are. A
     /// thread of its own starts at once, and a wait for it can never run the setup on the waiting thread.
