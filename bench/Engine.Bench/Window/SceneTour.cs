@@ -11,7 +11,8 @@ namespace Engine.Bench.Window;
 /// Visits the scenes it is given (every registered one, in registry order) through the game's loading screen, as a player
 /// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
 /// frame, and its worst frame), then, after a first drag and drop while the scene settles (the
-/// first use of a handler compiles its call and lists grow to the scene's size), a window of
+/// first use of a handler compiles its call and lists grow to the scene's size; it begins no sooner
+/// than it would at 60 frames a second, paced or not), a window of
 /// steady frames with the same drag and drop in it (the first made a little before the window, once
 /// a step that lets its items be taken a second or so after it starts has let them): the
 /// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
@@ -32,6 +33,10 @@ internal sealed class SceneTour : IFrameMonitor
     private const int SettleFrames = 120;
     private const int WarmUpDrag = 80;
     private const int DragStart = 100;
+    // The frames before the warm-up drag are at least the time they take at 60 frames a second: unpaced
+    // they pass in a fraction of it, and what a scene starts on a clock (a step that lets its items be
+    // taken after a second, an ad that loads for 0.6 s and then shows) would come in the window.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(WarmUpDrag / 60.0);
     private const int DragMoves = 12;
     private const float DragStep = 12f;
     private const string LoadingCover = "LoadingCanvas";
@@ -69,6 +74,8 @@ internal sealed class SceneTour : IFrameMonitor
     private bool _beganLastFrame;
     private readonly List<SceneObject> _objects = new();
     private long _lastStart;
+    private long _settlingSince;
+    private int _warmUpAt;
     private double _cpuStart;
     private double _cpuPerFrame;
     private Vector2 _dragFrom;
@@ -102,9 +109,14 @@ internal sealed class SceneTour : IFrameMonitor
                 if (_phaseFrames >= QuietFrames) NextVisit();
                 break;
             case Phase.Settling:
-                if (_phaseFrames == WarmUpDrag) _dragFrom = DragPoint();
-                if (_phaseFrames == SettleFrames) BeginMeasuring();
-                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - WarmUpDrag);
+                if (_warmUpAt < 0 && _phaseFrames >= WarmUpDrag && Stopwatch.GetElapsedTime(_settlingSince) >= WarmUpTime)
+                {
+                    _warmUpAt = _phaseFrames;
+                    _dragFrom = DragPoint();
+                }
+                if (_warmUpAt < 0) break;
+                if (_phaseFrames - _warmUpAt == SettleFrames - WarmUpDrag) BeginMeasuring();
+                else Drive(PointerInput.Of(runtime), _dragFrom, _phaseFrames - _warmUpAt);
                 break;
             case Phase.Measuring:
                 if (CoverShows || Scenes.ActiveSceneName != _scene || _phaseFrames == MeasureFrames) EndMeasure();
@@ -163,7 +175,12 @@ internal sealed class SceneTour : IFrameMonitor
                 _change.Add(timings);
                 if (_changeTail > 0) _changeTail++;
                 else if (!CoverShows && Scenes.ActiveSceneName == _scene) _changeTail = 1;
-                if (_changeTail > AfterChangeFrames) Begin(Phase.Settling);
+                if (_changeTail > AfterChangeFrames)
+                {
+                    Begin(Phase.Settling);
+                    _settlingSince = Stopwatch.GetTimestamp();
+                    _warmUpAt = -1;
+                }
                 else _phaseFrames++;
                 return;
             case Phase.Measuring when _phaseFrames < MeasureFrames:

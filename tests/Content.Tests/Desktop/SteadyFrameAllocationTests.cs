@@ -12,7 +12,7 @@ namespace Content.Tests.Desktop;
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
-    private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(10);
 
     [WindowFact]
     public void No_registered_scene_allocates_frame_after_frame_nor_in_a_drag_and_drop()
