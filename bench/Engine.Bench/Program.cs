@@ -25,17 +25,28 @@ static int Measure(IReadOnlyList<string> scenes)
 {
     // A launch time is one sample of a machine whose speed drifts, so every figure is the median of
     // rounds that each launch the clear-only program, then every scene, then the clear-only program again.
+    // The game's launches keep a launch profile, as the game does in its data folder; one launch
+    // before the rounds writes it, as a player's first launch does.
     var clearRuns = new List<(ClearOnlyFigures Figures, double FirstFrame)>();
     var sceneFirstFrames = scenes.ToDictionary(s => s, _ => new List<double>());
-    for (var round = 0; round < LaunchRounds; round++)
+    var profileFolder = Directory.CreateTempSubdirectory("ravelo-bench-profile-").FullName;
+    try
     {
-        clearRuns.Add(ClearOnlyLaunch());
-        foreach (var scene in scenes)
+        ChildRun.Start<DateTime>("first-frame", scenes[0], profileFolder);
+        for (var round = 0; round < LaunchRounds; round++)
         {
-            var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", scene);
-            sceneFirstFrames[scene].Add((presented - started).TotalMilliseconds);
+            clearRuns.Add(ClearOnlyLaunch());
+            foreach (var scene in scenes)
+            {
+                var (presented, started, _) = ChildRun.Start<DateTime>("first-frame", scene, profileFolder);
+                sceneFirstFrames[scene].Add((presented - started).TotalMilliseconds);
+            }
+            clearRuns.Add(ClearOnlyLaunch());
         }
-        clearRuns.Add(ClearOnlyLaunch());
+    }
+    finally
+    {
+        Directory.Delete(profileFolder, true);
     }
     // The clear-only program's frame CPU and memory are those of its median launch.
     var (clear, clearFirstFrame) = clearRuns.OrderBy(r => r.FirstFrame).ElementAt(clearRuns.Count / 2);
@@ -102,8 +113,8 @@ static int RunChild(string[] args)
         }
         case "first-frame":
         {
-            var probe = new FirstFrameProbe(args.Length > 2 ? args[2] : null);
-            GameLaunch.Run(args[1], probe, unpaced: false);
+            var probe = new FirstFrameProbe(args.Length > 3 ? args[3] : null);
+            GameLaunch.Run(args[1], probe, unpaced: false, launchProfileFolder: args[2]);
             ChildRun.Report(probe.PresentedAt);
             return 0;
         }

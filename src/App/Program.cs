@@ -12,7 +12,9 @@ return LaunchOptions.Run(args, RunGame);
 static int RunGame(LaunchOptions options)
 {
     var preferencesFile = PreferenceStore.DefaultFile(GameIdentity.DataFolderName, GameIdentity.DataFolderVariable);
-    using var log = new LogFile(Path.GetDirectoryName(preferencesFile)!);
+    var dataFolder = Path.GetDirectoryName(preferencesFile)!;
+    using var log = new LogFile(dataFolder);
+    LaunchProfile.Start(dataFolder);
     AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error("The game crashed.", e.ExceptionObject as Exception);
     try
     {

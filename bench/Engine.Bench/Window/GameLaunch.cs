@@ -7,8 +7,8 @@ namespace Engine.Bench.Window;
 
 /// <summary>
 /// Builds the game as the App does (its identity, the game's components, the scene registry and files of the
-/// repository's assets folder, preferences in a fresh temporary folder) and runs it in a window
-/// under a frame monitor. Warnings and errors of the game's log go to the error stream.
+/// repository's assets folder, preferences in a fresh temporary folder, the launch profile where it
+/// is told) and runs it in a window under a frame monitor. Warnings and errors of the game's log go to the error stream.
 /// </summary>
 internal static class GameLaunch
 {
@@ -19,8 +19,9 @@ internal static class GameLaunch
         return [.. scenes.Registry, .. scenes.Development];
     }
 
-    public static void Run(string firstScene, IFrameMonitor monitor, bool unpaced, Action<DesktopGame>? started = null)
+    public static void Run(string firstScene, IFrameMonitor monitor, bool unpaced, Action<DesktopGame>? started = null, string? launchProfileFolder = null)
     {
+        if (launchProfileFolder != null) LaunchProfile.Start(launchProfileFolder);
         var folder = Path.Combine(Path.GetTempPath(), "ravelo-bench-" + Guid.NewGuid().ToString("N"));
         using var sink = Log.AddSink(line =>
         {

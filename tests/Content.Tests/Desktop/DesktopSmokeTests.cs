@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ravelo.Engine.Desktop;
 using StbImageSharp;
 
 namespace Content.Tests.Desktop;
@@ -16,6 +17,8 @@ public sealed class DesktopSmokeTests : IDisposable
 
     public DesktopSmokeTests() => Directory.CreateDirectory(_folder);
 
+    private string Home => Path.Combine(_folder, "home");
+
     [WindowFact]
     public void Demo_scene_shows_a_picture_and_plays_sound()
     {
@@ -25,6 +28,10 @@ public sealed class DesktopSmokeTests : IDisposable
         var recording = Path.Combine(_folder, "demo.wav");
         var config = Path.Combine(_folder, "alsoft.conf");
         File.WriteAllText(config, $"[general]\ndrivers=wave\n\n[wave]\nfile={recording}\n");
+        // A launch profile that is not one (a torn write, another program's file) is only ignored.
+        var profile = Path.Combine(Home, LaunchProfile.FileName);
+        Directory.CreateDirectory(Home);
+        File.WriteAllText(profile, "not a profile");
 
         var (exitCode, output) = RunGame(config, "--scene", "Demo", "--quit-after", "3", "--screenshot", screenshot);
 
@@ -38,6 +45,7 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(loudness.Samples > 48000, $"The recording holds only {loudness.Samples} samples.");
         Assert.True(loudness.Peak > 0.05f && loudness.Rms > 0.005f, $"The recording is silent: peak {loudness.Peak}, RMS {loudness.Rms}.");
         Assert.True(loudness.Peak < 1f, $"The recording clips: peak {loudness.Peak}.");
+        Assert.NotEqual("not a profile", File.ReadAllText(profile));
     }
 
     [WindowFact]
@@ -80,7 +88,7 @@ public sealed class DesktopSmokeTests : IDisposable
         start.ArgumentList.Add(GameAssembly());
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["ALSOFT_CONF"] = audioConfig;
-        start.Environment["RAVELO_KITCHEN_HOME"] = Path.Combine(_folder, "home");
+        start.Environment["RAVELO_KITCHEN_HOME"] = Home;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
