@@ -13,6 +13,7 @@ internal sealed class FrameDrawing : IDisposable
     private readonly GuiRenderer _gui;
     private readonly EngineRuntime _runtime;
     private Camera? _camera;
+    private bool _drawnBefore;
 
     public FrameDrawing(GraphicsDevice device, FileAssetCatalogue assets, string defaultFontName, EngineRuntime runtime, DecodesAhead? decodesAhead = null)
     {
@@ -44,6 +45,8 @@ internal sealed class FrameDrawing : IDisposable
     public int Draw(long frameStart)
     {
         var runtime = _runtime;
+        if (!_drawnBefore) _textures.HurryShown(runtime.Scenes);
+        _drawnBefore = true;
         var view = ViewTransform.Current(runtime, ref _camera);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);

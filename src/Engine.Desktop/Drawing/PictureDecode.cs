@@ -16,6 +16,7 @@ internal sealed class PictureDecode
     private static readonly BlockingCollection<PictureDecode> Jobs = StartThreads();
     private readonly Func<DecodedPicture?> _decode;
     private int _state;
+    private int _inQueue;
     private DecodedPicture? _result;
     private volatile bool _isCompleted;
 
@@ -31,7 +32,11 @@ internal sealed class PictureDecode
     /// <summary>A decoding not queued yet: the decoding threads begin it once it is <see cref="Queue"/>d, a taker at once.</summary>
     public static PictureDecode Held(Func<DecodedPicture?> decode) => new(decode);
 
-    public void Queue() => Jobs.Add(this);
+    /// <summary>Hands the decoding to the decoding threads; once only, however often it is called.</summary>
+    public void Queue()
+    {
+        if (Interlocked.Exchange(ref _inQueue, 1) == 0) Jobs.Add(this);
+    }
 
     private static BlockingCollection<PictureDecode> StartThreads()
     {

@@ -54,6 +54,22 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         if (!_entries.ContainsKey(sprite)) StartDecoding(sprite);
     }
 
+    /// <summary>
+    /// Hands the decodings of the pictures the active objects show now to the decoding threads, those
+    /// held back included (before a first frame, whose scene has just started). A start may switch on a
+    /// panel and pick its sprites (a dress-up's part buttons), which the scene file could not tell:
+    /// decoded by the threads while the frame uploads its first pictures, they are not decoded one by
+    /// one on this thread as the drawing comes to them.
+    /// </summary>
+    public void HurryShown(SceneSet scenes)
+    {
+        var shown = new HashSet<Sprite>();
+        ScenePictures.CollectShown(scenes, shown);
+        foreach (var sprite in shown)
+            if (!_entries.TryGetValue(sprite, out var entry)) StartDecoding(sprite);
+            else entry.Decoding?.Queue();
+    }
+
     /// <summary>The sprite's region, uploading it now if it is not there yet (waiting for its decoding if need be).</summary>
     public TextureRegion? Get(Sprite sprite)
     {

@@ -38,6 +38,17 @@ public static class ScenePictures
         Collect(objects, into, shownOnly: true);
     }
 
+    /// <summary>
+    /// Adds the sprites the active objects of the loaded scenes hold one to a member (what a frame draws
+    /// now, after their start has picked them) to <paramref name="into"/>.
+    /// </summary>
+    public static void CollectShown(SceneSet scenes, HashSet<Sprite> into)
+    {
+        var objects = new List<SceneObject>();
+        scenes.CollectObjects(objects, activeOnly: true);
+        Collect(objects, into, shownOnly: true);
+    }
+
     // An object not in a scene yet is active in no hierarchy, so its own switch and its parents' are what count.
     private static void AddSwitchedOn(SceneObject obj, List<SceneObject> into)
     {
