@@ -5,7 +5,7 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// Draws the scene hierarchy in draw order (depth first, later siblings on top): every enabled
 /// image (sprite or plain colour, colour and alpha with the UI groups above, fill, pivot, rotation,
-/// scale), text label and particle effect. An opaque picture over the whole design area among the
+/// scale) that reaches into the design area, text label and particle effect. An opaque picture over the whole design area among the
 /// objects kept across loads (a loading cover) hides everything before it, so what lies under it
 /// is not drawn: the scene being loaded beneath it does not wait for its pictures.
 /// </summary>
@@ -76,13 +76,15 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
     {
         var alpha = image.DrawAlpha;
         if (alpha <= 0f) return;
-        if (RegionOf(image.Sprite, painter.BuiltIn.White) is not { } region) return;
-        FillShape.Collect(image, _fill);
-        if (_fill.Count == 0) return;
         var corners = image.WorldCorners;
         var origin = view.ToScreen(corners.BottomLeft);
         var across = view.ToScreen(corners.BottomRight) - origin;
         var up = view.ToScreen(corners.TopLeft) - origin;
+        // Its picture is not needed until it comes into view: it is uploaded meanwhile with the others.
+        if (!view.Reaches(origin, across, up)) return;
+        if (RegionOf(image.Sprite, painter.BuiltIn.White) is not { } region) return;
+        FillShape.Collect(image, _fill);
+        if (_fill.Count == 0) return;
         painter.Polygon(region, Painter.Premultiplied(image.Color, alpha), _fill, origin, across, up);
     }
 
