@@ -45,8 +45,8 @@ internal sealed class FrameDrawing : IDisposable
     public int Draw(long frameStart)
     {
         var runtime = _runtime;
-        if (!_drawnBefore) _textures.HurryShown(runtime.Scenes);
-        _drawnBefore = true;
+        var first = !_drawnBefore;
+        if (first) _textures.HurryShown(runtime.Scenes);
         var view = ViewTransform.Current(runtime, ref _camera);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);
@@ -56,6 +56,8 @@ internal sealed class FrameDrawing : IDisposable
         _batch.SetClip(null);
         _gui.Draw(gui.Commands);
         _batch.End();
+        if (first) _textures.FirstFrameDrawn();
+        _drawnBefore = true;
         _textures.UploadDecoded(frameStart);
         return _batch.DrawCalls;
     }
