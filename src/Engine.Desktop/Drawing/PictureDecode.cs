@@ -13,7 +13,8 @@ internal sealed class PictureDecode
 {
     private const int Queued = 0;
     private const int Running = 1;
-    private static readonly BlockingCollection<PictureDecode> Jobs = StartThreads();
+    private static readonly BlockingCollection<PictureDecode> Jobs = new();
+    private static int _threadsStarted;
     private readonly Func<DecodedPicture?> _decode;
     private int _state;
     private int _inQueue;
@@ -35,19 +36,27 @@ internal sealed class PictureDecode
     /// <summary>Hands the decoding to the decoding threads; once only, however often it is called.</summary>
     public void Queue()
     {
-        if (Interlocked.Exchange(ref _inQueue, 1) == 0) Jobs.Add(this);
+        if (Interlocked.Exchange(ref _inQueue, 1) != 0) return;
+        StartThreads();
+        Jobs.Add(this);
     }
 
-    private static BlockingCollection<PictureDecode> StartThreads()
+    /// <summary>
+    /// Starts the decoding threads from a thread of its own, so that a launch has them up by the time
+    /// its first scene's pictures are queued, without waiting for each of them to start.
+    /// </summary>
+    public static void StartThreadsAhead() => new Thread(StartThreads) { IsBackground = true, Name = "Picture decoding start" }.Start();
+
+    // Once only, by whoever comes first: a launch's thread above, or the first decoding queued.
+    private static void StartThreads()
     {
-        var queue = new BlockingCollection<PictureDecode>();
+        if (Interlocked.Exchange(ref _threadsStarted, 1) != 0) return;
         var threads = Math.Max(1, Environment.ProcessorCount / 2);
         for (var i = 0; i < threads; i++)
             new Thread(() =>
             {
-                foreach (var job in queue.GetConsumingEnumerable()) job.RunIfQueued();
+                foreach (var job in Jobs.GetConsumingEnumerable()) job.RunIfQueued();
             }) { IsBackground = true, Name = "Picture decoding" }.Start();
-        return queue;
     }
 
     public bool IsCompleted => _isCompleted;

@@ -3,7 +3,8 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// The work a launch does on other threads while the framework takes the main thread to start SDL
 /// and make the window and its GL context (about a hundred milliseconds): the game's parts are set
-/// up, the first scene is read and built and its pictures decoded, and the sound device opened.
+/// up (the picture decoding threads are started first), the first scene is read and built and its
+/// pictures decoded, and the sound device opened.
 /// None of it touches the window.
 /// </summary>
 /// <param name="Pictures">The first scene's pictures, decoding.</param>
@@ -21,6 +22,7 @@ internal sealed record LaunchWork(DesktopGameParts Parts, DecodesAhead Pictures,
         {
             try
             {
+                PictureDecode.StartThreadsAhead();
                 launching.SetResult(Start(setUp()));
             }
             catch (Exception ex)
