@@ -12,7 +12,7 @@ namespace Engine.Bench.Window;
 /// moves on, and measures in each: the change (its frames' work beyond the new scene's steady
 /// frame, and its worst frame), then, after a first drag and drop while the scene settles (the
 /// first use of a handler compiles its call and lists grow to the scene's size; it begins no sooner
-/// than it would at 60 frames a second, paced or not), a window of
+/// than three seconds into the scene, paced or not), a window of
 /// steady frames with the same drag and drop in it (the first made a little before the window, once
 /// a step that lets its items be taken a second or so after it starts has let them): the
 /// first half plain (update, draw, main-thread CPU, frame interval), the second half with the frame
@@ -33,10 +33,11 @@ internal sealed class SceneTour : IFrameMonitor
     private const int SettleFrames = 120;
     private const int WarmUpDrag = 80;
     private const int DragStart = 100;
-    // The frames before the warm-up drag are at least the time they take at 60 frames a second: unpaced
-    // they pass in a fraction of it, and what a scene starts on a clock (a step that lets its items be
-    // taken after a second, an ad that loads for 0.6 s and then shows) would come in the window.
-    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(WarmUpDrag / 60.0);
+    // The warm-up drag comes no sooner than this into the scene, paced or not (unpaced, its frames pass in
+    // a fraction of the time): what a scene starts on a clock (a step that lets its items be taken after
+    // a second, an ad that loads for 0.6 s and then shows, later on a machine busy with other tests) has
+    // begun by then, and is not counted as the measured gesture's work.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private const int DragMoves = 12;
     private const float DragStep = 12f;
     private const string LoadingCover = "LoadingCanvas";
