@@ -62,6 +62,9 @@ public sealed class PreferenceKillTests(FaultInjectionSummary summary) : IDispos
     private static (int? LastReported, bool Killed) RunChildUntilKilled(string file, Random random)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // A process killed outright cannot remove the debugger and diagnostics pipes the runtime makes in
+        // the temporary folder, and a hundred kills a run would pile them up there; the child needs neither.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(typeof(PreferenceWriterChild).Assembly.Location);
         start.ArgumentList.Add(PreferenceWriterChild.Mode);
         start.ArgumentList.Add(file);
