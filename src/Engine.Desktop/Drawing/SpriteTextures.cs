@@ -70,7 +70,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     public void HurryShown(SceneSet scenes)
     {
         var shown = new HashSet<Sprite>();
-        ScenePictures.CollectShown(scenes, shown);
+        ScenePictures.CollectShownInUse(scenes, shown);
         foreach (var sprite in shown)
             if (!_entries.TryGetValue(sprite, out var entry)) StartDecoding(sprite);
             else entry.Decoding?.Queue();

@@ -11,12 +11,14 @@ namespace Ravelo.Engine;
 public static class ScenePictures
 {
     /// <summary>Adds the sprites of every object of every loaded scene, the kept and the top-layer ones included, to <paramref name="into"/>.</summary>
-    public static void CollectInUse(SceneSet scenes, HashSet<Sprite> into)
-    {
-        var objects = new List<SceneObject>();
-        scenes.CollectObjects(objects, activeOnly: false);
-        Collect(objects, into, shownOnly: false);
-    }
+    public static void CollectInUse(SceneSet scenes, HashSet<Sprite> into) => Collect(LoadedObjects(scenes, activeOnly: false), into, shownOnly: false);
+
+    /// <summary>
+    /// Adds the sprites the active objects of the loaded scenes hold one to a member (what a frame draws
+    /// now, after their start has picked them) to <paramref name="into"/>: not the lists a component
+    /// picks from later nor animation frames.
+    /// </summary>
+    public static void CollectShownInUse(SceneSet scenes, HashSet<Sprite> into) => Collect(LoadedObjects(scenes, activeOnly: true), into, shownOnly: true);
 
     /// <summary>Adds the sprites of the objects of <paramref name="roots"/> and their descendants (a scene built but not loaded yet) to <paramref name="into"/>.</summary>
     public static void CollectFrom(IReadOnlyList<SceneObject> roots, HashSet<Sprite> into)
@@ -38,15 +40,11 @@ public static class ScenePictures
         Collect(objects, into, shownOnly: true);
     }
 
-    /// <summary>
-    /// Adds the sprites the active objects of the loaded scenes hold one to a member (what a frame draws
-    /// now, after their start has picked them) to <paramref name="into"/>.
-    /// </summary>
-    public static void CollectShown(SceneSet scenes, HashSet<Sprite> into)
+    private static List<SceneObject> LoadedObjects(SceneSet scenes, bool activeOnly)
     {
         var objects = new List<SceneObject>();
-        scenes.CollectObjects(objects, activeOnly: true);
-        Collect(objects, into, shownOnly: true);
+        scenes.CollectObjects(objects, activeOnly);
+        return objects;
     }
 
     // An object not in a scene yet is active in no hierarchy, so its own switch and its parents' are what count.

@@ -50,7 +50,7 @@ public sealed class ScenePicturesTests : IDisposable
         _host.StepFrames(2);
 
         var shown = new HashSet<Sprite>();
-        ScenePictures.CollectShown(_host.Runtime.Scenes, shown);
+        ScenePictures.CollectShownInUse(_host.Runtime.Scenes, shown);
 
         Assert.Equal(new HashSet<Sprite> { Background, Parts[1] }, shown);
     }
