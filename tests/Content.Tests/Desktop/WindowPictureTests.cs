@@ -1,4 +1,5 @@
 using Ravelo.Engine;
+using Ravelo.Engine.Desktop;
 
 namespace Content.Tests.Desktop;
 
@@ -35,6 +36,12 @@ public sealed class WindowPictureTests
             Assert.True(check.Actual.Length == check.Expected.Length && differs < 0,
                 $"{check.What}: read back {check.Actual.Length} bytes, first difference at byte {differs}.");
         }
+    }
+
+    [WindowFact]
+    public void The_software_GL_driver_starts_no_more_rasterizer_threads_than_the_game_allows()
+    {
+        Assert.InRange(WindowSession.RasterizerThreads, 0, SoftwareRasterizer.Threads);
     }
 
     /// <summary>Points along the four edges of the window, the corners included.</summary>

@@ -6,27 +6,36 @@ namespace Content.Tests.Desktop;
 /// The one game window a test process may open (see <see cref="WindowRun"/>), run once for every
 /// test that looks into it: its first frame, a full-window cover made of a small atlas picture
 /// (ui/pixel, 8x8) over a red scene, and, read back from the GPU while that frame was drawn, the
-/// pictures of <see cref="TextureUploadChecks"/>.
+/// pictures of <see cref="TextureUploadChecks"/>, and how many rasterizer threads the software GL driver had started by then.
 /// </summary>
 internal static class WindowSession
 {
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Blue = new(0, 0, 1);
-    private static readonly Lazy<(WindowRun.Frame First, IReadOnlyList<TextureUploadChecks.ReadBack> Uploads)> Run = new(Open);
+    private static readonly Lazy<(WindowRun.Frame First, IReadOnlyList<TextureUploadChecks.ReadBack> Uploads, int RasterizerThreads)> Run = new(Open);
 
     public static WindowRun.Frame FirstFrame => Run.Value.First;
     public static IReadOnlyList<TextureUploadChecks.ReadBack> Uploads => Run.Value.Uploads;
+    public static int RasterizerThreads => Run.Value.RasterizerThreads;
 
-    private static (WindowRun.Frame, IReadOnlyList<TextureUploadChecks.ReadBack>) Open()
+    private static (WindowRun.Frame, IReadOnlyList<TextureUploadChecks.ReadBack>, int) Open()
     {
         WindowRun.Frame? first = null;
         IReadOnlyList<TextureUploadChecks.ReadBack>? uploads = null;
+        var rasterizerThreads = 0;
         WindowRun.Frames(() => WindowRun.FullWindowImages((null, Red), ("ui/pixel", Blue)), 1, (index, frame, device) =>
         {
             if (index > 0) return;
             first = frame;
             uploads = TextureUploadChecks.Run(device);
+            rasterizerThreads = ThreadsNamed("llvmpipe");
         });
-        return (first!, uploads!);
+        return (first!, uploads!, rasterizerThreads);
     }
+
+    /// <summary>This process's threads whose name starts with <paramref name="prefix"/> (Linux; none elsewhere).</summary>
+    private static int ThreadsNamed(string prefix) =>
+        Directory.Exists("/proc/self/task")
+            ? Directory.GetDirectories("/proc/self/task").Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith(prefix, StringComparison.Ordinal))
+            : 0;
 }
