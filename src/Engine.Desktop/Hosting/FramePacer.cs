@@ -3,14 +3,20 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>
 /// Holds the frame loop to a steady rate without spinning a core: frame starts are kept on a grid
 /// of fixed periods (so the rate does not drift), the wait is spent asleep (<see cref="PreciseSleep"/>)
-/// and only its last quarter of a millisecond is spent yielding. When vsync already holds the loop back, frames
+/// and only what is left after the sleep wakes is spent yielding. A sleep wakes later than asked (on a
+/// virtual machine about 150 microseconds), so the pacer learns how late its sleeps wake and asks them to
+/// end that much early: a fixed margin wide enough for every wake-up would spin through its unused part
+/// on every frame of a machine that wakes on time. When vsync already holds the loop back, frames
 /// arrive on time and nothing is waited; a frame that runs late starts the grid afresh instead of
 /// hurrying through a burst of short frames to catch up.
 /// </summary>
 internal sealed class FramePacer
 {
+    // How fast the learned margin follows the lateness of the last sleeps, and the most it may grow to.
+    private const double MarginLearningRate = 1.0 / 16;
+    private const double MaxSleepMargin = 0.002;
     private readonly double _period;
-    private readonly double _sleepMargin;
+    private double _sleepMargin;
     private readonly TimeProvider _time;
     private readonly Action<TimeSpan> _sleep;
     private readonly long _origin;
@@ -23,7 +29,7 @@ internal sealed class FramePacer
 
     /// <summary>
     /// A pacer on another clock; <paramref name="sleep"/> stands for the thread's sleep (tests pass one that moves their clock),
-    /// which is asked to end <paramref name="sleepMargin"/> before a frame's start.
+    /// which is first asked to end <paramref name="sleepMargin"/> before a frame's start.
     /// </summary>
     internal FramePacer(double framesPerSecond, TimeProvider time, Action<TimeSpan> sleep, TimeSpan sleepMargin)
     {
@@ -41,8 +47,11 @@ internal sealed class FramePacer
         if (now > _nextStart + _period) _nextStart = now;
         while (_nextStart - now > _sleepMargin)
         {
-            _sleep(TimeSpan.FromSeconds(Math.Min(_nextStart - now - _sleepMargin, _period)));
-            now = Now();
+            var asked = Math.Min(_nextStart - now - _sleepMargin, _period);
+            _sleep(TimeSpan.FromSeconds(asked));
+            var woke = Now();
+            LearnLateness(woke - now - asked);
+            now = woke;
         }
         while (now < _nextStart)
         {
@@ -54,6 +63,9 @@ internal sealed class FramePacer
         _lastStart = now;
         return (float)elapsed;
     }
+
+    private void LearnLateness(double late) =>
+        _sleepMargin = Math.Clamp(_sleepMargin + (late - _sleepMargin) * MarginLearningRate, 0, MaxSleepMargin);
 
     private double Now() => _time.GetElapsedTime(_origin).TotalSeconds;
 }
