@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Bench;
 using Engine.Bench.Window;
+using Ravelo.Engine.Desktop;
 
 // The game's benchmark. With no argument: every registered scene in a real window (under Xvfb
 // when there is no display), its first frame from fresh launches (the median of three), and a tour through the loading
@@ -77,6 +78,10 @@ static (ClearOnlyFigures Figures, double FirstFrame) ClearOnlyLaunch()
 
 static int CheckAllocations(IReadOnlyList<string> scenes)
 {
+    // Unpaced, the tour draws as fast as the driver can; a software GL driver with a thread a core draws it
+    // fastest. The game holds it to fewer threads for its frame CPU, which the byte counts do not depend on.
+    if (Environment.GetEnvironmentVariable(SoftwareRasterizer.ThreadsVariable) == null)
+        Environment.SetEnvironmentVariable(SoftwareRasterizer.ThreadsVariable, Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture));
     var (tour, _, errors) = ChildRun.Start<TourResult>("tour", "--unpaced", TourChoice.Flag, string.Join(',', scenes));
     var missed = new List<string>();
     foreach (var visit in tour.Visits)
