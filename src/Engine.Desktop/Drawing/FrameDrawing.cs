@@ -56,7 +56,6 @@ internal sealed class FrameDrawing : IDisposable
         _batch.SetClip(null);
         _gui.Draw(gui.Commands);
         _batch.End();
-        if (first) _textures.FirstFrameDrawn();
         _drawnBefore = true;
         _textures.UploadDecoded(frameStart);
         return _batch.DrawCalls;

@@ -18,12 +18,10 @@ namespace Ravelo.Engine.Desktop;
 internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?> spriteFile, DecodesAhead? decodesAhead = null) : IDisposable
 {
     public const int MaxAtlasSide = 512;
-    private const int PageSize = 2048;
-    // The driver clears a new page's memory while the frame that needs it waits: about 8 ms for a full
-    // page here, 2 ms for a page of half its side. So the pages the first frame makes (its scene's
-    // first pictures, a few hundred thousand pixels) are of that size; later ones are made between
-    // frames or under a loading cover, and are full.
-    private const int FirstFramePageSize = PageSize / 2;
+    // The driver clears a new page's memory while the frame that makes it waits: about 2.5 ms for a page
+    // of this size here, 10 ms for one of twice its side, which with the frame's own drawing came near
+    // a whole frame. A page still holds four of the largest atlas pictures.
+    private const int PageSize = 1024;
     private const int AtlasBorder = 1;
     private const int BandBytes = 1024 * 1024;
     private const long ReleaseBytesPerFrame = 16L * 1024 * 1024;
@@ -42,7 +40,6 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
     private DecodesAhead? _decodesAhead = decodesAhead;
     private readonly TextureStock _stock = new();
     private long _heldBytes;
-    private int _newPageSize = FirstFramePageSize;
     private long _uploadedSinceCollection;
 
     /// <summary>Pictures known (decoding or uploaded).</summary>
@@ -75,9 +72,6 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
             if (!_entries.TryGetValue(sprite, out var entry)) StartDecoding(sprite);
             else entry.Decoding?.Queue();
     }
-
-    /// <summary>The first frame has been drawn: new atlas pages are full ones from now on.</summary>
-    public void FirstFrameDrawn() => _newPageSize = PageSize;
 
     /// <summary>The sprite's region, uploading it now if it is not there yet (waiting for its decoding if need be).</summary>
     public TextureRegion? Get(Sprite sprite)
@@ -237,7 +231,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
         if (entry.Upload is { } upload) return upload.NextBandBytes;
         if (entry.Decoding!.Take() is not { } picture) return 0;
         var (width, height) = (picture.OuterWidth, picture.OuterHeight);
-        if (FitsAtlas(picture)) return _pages.Exists(p => p.HasRoomFor(width, height)) ? picture.Pixels.Length : _stock.HasPage ? 0 : AtlasPage.BytesOf(_newPageSize);
+        if (FitsAtlas(picture)) return _pages.Exists(p => p.HasRoomFor(width, height)) ? picture.Pixels.Length : _stock.HasPage ? 0 : AtlasPage.BytesOf(PageSize);
         return _stock.HasTexture(width, height) ? 0 : picture.Pixels.Length;
     }
 
@@ -251,7 +245,7 @@ internal sealed class SpriteTextures(GraphicsDevice device, Func<string, string?
                 Settle(entry, picture, page.TryAdd(picture), page, null);
                 return;
             }
-        var fresh = _stock.TakePage() ?? new AtlasPage(device, _newPageSize);
+        var fresh = _stock.TakePage() ?? new AtlasPage(device, PageSize);
         _pages.Add(fresh);
         _heldBytes += fresh.Bytes;
     }

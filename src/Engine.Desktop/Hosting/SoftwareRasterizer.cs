@@ -6,8 +6,9 @@ namespace Ravelo.Engine.Desktop;
 /// Caps the threads of Mesa's software GL driver (llvmpipe), which otherwise starts one rasterizer
 /// thread a core. The main thread wakes every one of them for each frame it hands over and waits for
 /// all of them, and in a virtual machine each wake-up costs tens of microseconds: on fifteen cores
-/// that was a quarter of a millisecond of the main thread's CPU a frame. Four threads fill a full-HD
-/// window of this game's sprites well inside a frame. A value the player's environment already sets is
+/// that was a quarter of a millisecond of the main thread's CPU a frame. Fewer threads take longer to
+/// fill the window, which the frame's present waits for: at 1280x720 about 3 ms with eight threads,
+/// 5 ms with four, 2 ms with fifteen. Eight keep both small. A value the player's environment already sets is
 /// kept, and a machine with a GPU driver never reads it. The driver reads it when the GL context is
 /// made, so this runs before the framework starts. Linux only (where the variable can be set for the
 /// driver); elsewhere nothing changes.
@@ -15,7 +16,7 @@ namespace Ravelo.Engine.Desktop;
 internal static partial class SoftwareRasterizer
 {
     public const string ThreadsVariable = "LP_NUM_THREADS";
-    public const int Threads = 4;
+    public const int Threads = 8;
 
     public static void LimitThreads()
     {
