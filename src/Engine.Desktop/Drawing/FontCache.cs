@@ -18,6 +18,9 @@ internal sealed class FontCache(Font defaultFont) : IDisposable
         return system?.GetFont(Math.Clamp(MathF.Round(pixelSize), 4f, 400f));
     }
 
+    /// <summary>The glyph atlases of the font (the default one for null) rendered so far; 0 while none of its glyphs is.</summary>
+    public int AtlasesOf(Font? font) => _systems.TryGetValue((font ?? defaultFont).FilePath, out var system) ? system?.Atlases.Count ?? 0 : 0;
+
     private static FontSystem? Load(Font font)
     {
         try

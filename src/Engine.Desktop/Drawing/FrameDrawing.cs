@@ -27,11 +27,19 @@ internal sealed class FrameDrawing : IDisposable
         _scene = new SceneRenderer(painter, _textures);
         _gui = new GuiRenderer(painter);
         runtime.Scenes.SceneBuiltAhead += _textures.PrepareAhead;
-        runtime.Scenes.SceneLoaded += _ => _textures.PrepareFor(runtime.Scenes);
+        var glyphs = new GlyphWarmer(device, _fonts);
+        runtime.Scenes.SceneLoaded += _ =>
+        {
+            _textures.PrepareFor(runtime.Scenes);
+            glyphs.Warm(runtime.Scenes, ViewTransform.Current(runtime, ref _camera));
+        };
     }
 
     /// <summary>The pictures of the scenes on the GPU now (for measurements).</summary>
     public SpriteTextures Textures => _textures;
+
+    /// <summary>The fonts texts are drawn with.</summary>
+    public FontCache Fonts => _fonts;
 
     /// <summary>The batch every frame is drawn through (the benchmark captures a frame's sprites from it).</summary>
     public TriangleBatch Batch => _batch;

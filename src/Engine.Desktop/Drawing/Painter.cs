@@ -9,6 +9,8 @@ namespace Ravelo.Engine.Desktop;
 /// <summary>The drawing operations the scene and GUI passes share, in screen pixels, on one triangle batch.</summary>
 internal sealed class Painter(TriangleBatch batch, BuiltInTextures builtIn, FontCache fonts)
 {
+    /// <summary>Texts smaller than this (in screen pixels) are not drawn.</summary>
+    public const float SmallestTextPixels = 1f;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
 
     public BuiltInTextures BuiltIn => builtIn;
@@ -45,7 +47,7 @@ internal sealed class Painter(TriangleBatch batch, BuiltInTextures builtIn, Font
     /// <summary>Text in a screen rectangle at a pixel size, placed by fractions of the free space (0 = left/top, 0.5 = centre, 1 = right/bottom).</summary>
     public void Text(Font? font, string text, float pixelSize, ScreenRect rect, float alignX, float alignY, XnaColor color)
     {
-        if (string.IsNullOrEmpty(text) || pixelSize < 1f) return;
+        if (string.IsNullOrEmpty(text) || pixelSize < SmallestTextPixels) return;
         var sprite = fonts.Get(font, pixelSize);
         if (sprite == null) return;
         var size = sprite.MeasureString(text);

@@ -96,10 +96,14 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
         var a = view.ToScreen(corners.TopLeft);
         var b = view.ToScreen(corners.BottomRight);
         var rect = new ScreenRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        var pixels = label.FontSize * view.PixelsPerDesignPixel * MathF.Abs(label.Owner.WorldScale.Y);
+        var pixels = PixelSizeOf(label, view);
         var (alignX, alignY) = TextPlacement.Of(label.Alignment);
         painter.Text(label.Font, label.Text, pixels, rect, alignX, alignY, Painter.Premultiplied(label.Color, alpha));
     }
+
+    /// <summary>The pixel size the label's text is drawn at in this view.</summary>
+    public static float PixelSizeOf(TextLabel label, ViewTransform view) =>
+        label.FontSize * view.PixelsPerDesignPixel * MathF.Abs(label.Owner.WorldScale.Y);
 
     private void DrawParticles(ParticleEffect effect, ViewTransform view)
     {

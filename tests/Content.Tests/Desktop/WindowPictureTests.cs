@@ -44,6 +44,12 @@ public sealed class WindowPictureTests
         Assert.InRange(WindowSession.RasterizerThreads, 0, SoftwareRasterizer.Threads);
     }
 
+    [WindowFact]
+    public void The_glyphs_of_a_loaded_scenes_texts_are_rendered_before_its_first_frame_even_when_switched_off()
+    {
+        Assert.True(WindowSession.DefaultFontAtlases > 0, "The default font has no glyph atlas: the switched-off text's glyphs were not rendered at the scene's load.");
+    }
+
     /// <summary>Points along the four edges of the window, the corners included.</summary>
     private static IEnumerable<(int X, int Y)> EdgePoints(WindowRun.Frame frame)
     {

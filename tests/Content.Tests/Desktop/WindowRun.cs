@@ -7,17 +7,18 @@ namespace Content.Tests.Desktop;
 
 /// <summary>
 /// Runs a scene built by code in the real game window for a few unpaced frames and hands each
-/// drawn frame's pixels (what is about to be shown), and the graphics device, to the test. Pictures come from the
+/// drawn frame's pixels (what is about to be shown), the graphics device and the game's drawing to the test. Pictures come from the
 /// repository's assets folder. A test process can open one game window: a second one in the same
 /// process brings it down, so further window checks run the App or the benchmark as a process.
 /// </summary>
 internal sealed class WindowRun : IFrameMonitor
 {
     private readonly int _frames;
-    private readonly Action<int, Frame, GraphicsDevice> _read;
+    private readonly Action<int, Frame, GraphicsDevice, FrameDrawing> _read;
     private int _drawn;
+    private DesktopGame? _game;
 
-    private WindowRun(int frames, Action<int, Frame, GraphicsDevice> read)
+    private WindowRun(int frames, Action<int, Frame, GraphicsDevice, FrameDrawing> read)
     {
         _frames = frames;
         _read = read;
@@ -31,7 +32,7 @@ internal sealed class WindowRun : IFrameMonitor
 
     public bool IsDone => _drawn >= _frames;
 
-    public static void Frames(Func<IReadOnlyList<SceneObject>> scene, int frames, Action<int, Frame, GraphicsDevice> read)
+    public static void Frames(Func<IReadOnlyList<SceneObject>> scene, int frames, Action<int, Frame, GraphicsDevice, FrameDrawing> read)
     {
         var folder = Path.Combine(Path.GetTempPath(), "ravelo-window-" + Guid.NewGuid().ToString("N"));
         var assets = Path.Combine(RepositoryFolder.Root(), "assets");
@@ -59,6 +60,7 @@ internal sealed class WindowRun : IFrameMonitor
             });
             // The parts are set up beside the framework's start, not before it.
             Assert.NotEqual(Environment.CurrentManagedThreadId, setUpThread);
+            monitor._game = game;
             game.Run();
             Assert.True(monitor._drawn >= frames, $"The window quit after {monitor._drawn} of {frames} frames.");
         }
@@ -96,7 +98,7 @@ internal sealed class WindowRun : IFrameMonitor
         var parameters = device.PresentationParameters;
         var pixels = new XnaColor[parameters.BackBufferWidth * parameters.BackBufferHeight];
         device.GetBackBufferData(pixels);
-        _read(_drawn++, new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels), device);
+        _read(_drawn++, new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels), device, _game!.Drawing!);
     }
 
     public void FrameEnded(in FrameTimings timings)
