@@ -148,18 +148,17 @@ internal sealed class SceneTour : IFrameMonitor
         // neither pays alone for what the frame's first drawing waits on (the previous frame's hand-over).
         var clip = device.ScissorRectangle;
         var oursFirst = _phaseFrames % 2 == 0;
-        if (oursFirst) _again[_phaseFrames] = TimeOurs(device);
+        if (oursFirst) _again[_phaseFrames] = TimeOurs();
         var start = Stopwatch.GetTimestamp();
         _replayer!.Draw(clip);
         _replay[_phaseFrames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (!oursFirst) _again[_phaseFrames] = TimeOurs(device);
+        if (!oursFirst) _again[_phaseFrames] = TimeOurs();
     }
 
-    private double TimeOurs(GraphicsDevice device)
+    private double TimeOurs()
     {
         var start = Stopwatch.GetTimestamp();
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
-        _game!.Drawing!.Draw(start);
+        _game!.Drawing!.Draw(start, Microsoft.Xna.Framework.Color.Black);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -45,17 +45,23 @@ internal sealed class FrameDrawing : IDisposable
     public TriangleBatch Batch => _batch;
 
     /// <summary>
-    /// Draws the frame (uploading the pictures it shows that are not there yet), then uploads pictures
-    /// decoded meanwhile, what the frame begun at <paramref name="frameStart"/> still has time for;
-    /// returns the draw calls it took. The frame's own pictures come first: a first frame, or one
-    /// after a cover lifts, is not held up by pictures it does not show.
+    /// Clears the window to <paramref name="barColor"/> (the letterbox bars) and draws the frame (uploading
+    /// the pictures it shows that are not there yet; the first frame uploads all of them before it draws
+    /// anything), then uploads pictures decoded meanwhile, what the frame begun at
+    /// <paramref name="frameStart"/> still has time for; returns the draw calls it took. The frame's own
+    /// pictures come first: a first frame, or one after a cover lifts, is not held up by pictures it does not show.
     /// </summary>
-    public int Draw(long frameStart)
+    public int Draw(long frameStart, Microsoft.Xna.Framework.Color barColor)
     {
         var runtime = _runtime;
         var first = !_drawnBefore;
-        if (first) _textures.HurryShown(runtime.Scenes);
         var view = ViewTransform.Current(runtime, ref _camera);
+        if (first)
+        {
+            _textures.HurryShown(runtime.Scenes);
+            _scene.UploadShown(view);
+        }
+        _batch.GraphicsDevice.Clear(barColor);
         var screen = Screen.Of(runtime);
         _batch.Begin(screen.Width, screen.Height, view.ClipRectangle);
         _scene.Draw(view);

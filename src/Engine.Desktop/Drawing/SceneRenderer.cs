@@ -14,6 +14,26 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
     private const float CoverTolerance = 0.5f;
     private readonly List<SceneObject> _drawOrder = new();
     private readonly List<Vector2> _fill = new();
+    private bool _uploadingOnly;
+
+    /// <summary>
+    /// Walks the scene as <see cref="Draw"/> does and uploads the pictures it would draw, drawing nothing.
+    /// The framework waits for the GPU to finish what the frame has drawn so far each time it copies a
+    /// picture into a texture, so a frame whose pictures are uploaded as its drawing comes to them (a
+    /// first frame) waits once a picture for the pictures before it; uploaded before the frame, they wait for nothing.
+    /// </summary>
+    public void UploadShown(ViewTransform view)
+    {
+        _uploadingOnly = true;
+        try
+        {
+            Draw(view);
+        }
+        finally
+        {
+            _uploadingOnly = false;
+        }
+    }
 
     // Index loops over the objects' component lists: the walk runs every frame and allocates nothing.
     public void Draw(ViewTransform view)
@@ -82,7 +102,7 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
         var up = view.ToScreen(corners.TopLeft) - origin;
         // Its picture is not needed until it comes into view: it is uploaded meanwhile with the others.
         if (!view.Reaches(origin, across, up)) return;
-        if (RegionOf(image.Sprite, painter.BuiltIn.White) is not { } region) return;
+        if (RegionOf(image.Sprite, painter.BuiltIn.White) is not { } region || _uploadingOnly) return;
         FillShape.Collect(image, _fill);
         if (_fill.Count == 0) return;
         painter.Polygon(region, Painter.Premultiplied(image.Color, alpha), _fill, origin, across, up);
@@ -91,7 +111,7 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
     private void DrawLabel(TextLabel label, ViewTransform view)
     {
         var alpha = label.DrawAlpha;
-        if (alpha <= 0f || string.IsNullOrEmpty(label.Text)) return;
+        if (alpha <= 0f || string.IsNullOrEmpty(label.Text) || _uploadingOnly) return;
         var corners = label.Rect.WorldCorners;
         var a = view.ToScreen(corners.TopLeft);
         var b = view.ToScreen(corners.BottomRight);
@@ -109,7 +129,7 @@ internal sealed class SceneRenderer(Painter painter, SpriteTextures textures)
     {
         var particles = effect.Particles;
         if (particles.Length == 0) return;
-        if (RegionOf(effect.Sprite, painter.BuiltIn.Dot) is not { } region) return;
+        if (RegionOf(effect.Sprite, painter.BuiltIn.Dot) is not { } region || _uploadingOnly) return;
         var groupAlpha = UiGroup.EffectiveAlpha(effect.Owner);
         var width = effect.Size * view.Viewport.PixelsPerUnit;
         var height = effect.Sprite == null ? width : width * effect.Sprite.PixelHeight / effect.Sprite.PixelWidth;

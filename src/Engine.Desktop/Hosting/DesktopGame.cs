@@ -132,8 +132,7 @@ public sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var drawStart = Stopwatch.GetTimestamp();
-        GraphicsDevice.Clear(BarColor);
-        _statistics.Record(_drawing!.Draw(_frameStart));
+        _statistics.Record(_drawing!.Draw(_frameStart, BarColor));
         _draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         WatchMonitor(static (monitor, game) => monitor.FrameDrawn(game.GraphicsDevice));
         if (_quitRequested)
