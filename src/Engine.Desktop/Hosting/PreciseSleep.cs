@@ -13,7 +13,7 @@ internal static partial class PreciseSleep
 {
     private const int SetTimerSlack = 29;
 
-    /// <summary>How early a sleep should end for the wake-up to be on time: what is left the caller waits by yielding.</summary>
+    /// <summary>How early a sleep should end for the wake-up to be on time, until the caller has learned how late its sleeps wake: what is left it waits by yielding.</summary>
     public static TimeSpan Margin { get; } = OperatingSystem.IsLinux() ? TimeSpan.FromMicroseconds(250) : TimeSpan.FromMilliseconds(1.5);
 
     /// <summary>Makes this thread's sleeps end close to when they were asked to (on Linux; nothing elsewhere).</summary>
