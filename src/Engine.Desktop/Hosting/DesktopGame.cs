@@ -52,8 +52,15 @@ public sealed class DesktopGame : Game
     /// starts SDL on this one, which takes tens of milliseconds; the launch's work then starts on that
     /// worker. What the setup throws is thrown here. The game disposes the engine runtime it was given.
     /// </summary>
-    public DesktopGame(Func<DesktopGameParts> setUp) : this(LaunchWork.StartAfter(setUp))
+    public DesktopGame(Func<DesktopGameParts> setUp) : this(Launch(setUp))
     {
+    }
+
+    // The GL driver reads its settings when the framework makes the GL context, after this.
+    private static Task<LaunchWork> Launch(Func<DesktopGameParts> setUp)
+    {
+        SoftwareRasterizer.LimitThreads();
+        return LaunchWork.StartAfter(setUp);
     }
 
     // The launch's work is started in the argument of this constructor, so it runs beside the framework's own constructor.

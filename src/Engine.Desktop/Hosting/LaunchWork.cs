@@ -17,8 +17,6 @@ internal sealed record LaunchWork(DesktopGameParts Parts, DecodesAhead Pictures,
     /// </summary>
     public static Task<LaunchWork> StartAfter(Func<DesktopGameParts> setUp)
     {
-        // Before the framework loads the GL driver.
-        SoftwareRasterizer.LimitThreads();
         var launching = new TaskCompletionSource<LaunchWork>();
         new Thread(() =>
         {
