@@ -56,11 +56,12 @@ public sealed class DesktopGame : Game
     {
     }
 
-    // The GL driver reads its settings when the framework makes the GL context, after this.
+    // The GL driver reads its settings when the framework makes the GL context, after this; the
+    // first frame's memory is taken here, on the thread the driver allocates on.
     private static Task<LaunchWork> Launch(Func<DesktopGameParts> setUp)
     {
         SoftwareRasterizer.LimitThreads();
-        return LaunchWork.StartAfter(setUp);
+        return LaunchWork.StartAfter(setUp, NativeHeap.ReserveForFirstFrame());
     }
 
     // The launch's work is started in the argument of this constructor, so it runs beside the framework's own constructor.
@@ -156,7 +157,11 @@ public sealed class DesktopGame : Game
         base.EndDraw();
         var present = Stopwatch.GetElapsedTime(presentStart).TotalSeconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (_frame == 0) _launch.Pictures.ReleaseHeld();
+        if (_frame == 0)
+        {
+            _launch.Pictures.ReleaseHeld();
+            NativeHeap.ReturnLargeBlocksWhenFreed();
+        }
         var timings = new FrameTimings(_frame++, _wait, _update, _draw, present, allocated - _allocatedAtLastEnd - _monitorBytes, _statistics.LastDrawCalls);
         _settings.Monitor?.FrameEnded(timings);
         _monitorBytes = 0;
