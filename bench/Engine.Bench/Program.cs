@@ -5,7 +5,7 @@ using Engine.Bench.Window;
 using Ravelo.Engine.Desktop;
 
 // The game's benchmark. With no argument: every registered scene in a real window (under Xvfb
-// when there is no display), its first frame from fresh launches (the median of three), and a tour through the loading
+// when there is no display), its first frame from fresh launches (the median of five), and a tour through the loading
 // screen measuring each scene and each change, beside a clear-only program and a bare SpriteBatch
 // of the same sprites; then the headless engine step, a scene-file build and a nested-prefab build. Prints one table and
 // exits 1 when a goal is missed. With --allocations: only the tour's allocation counts, unpaced
@@ -154,5 +154,5 @@ partial class Program
     private const int AllocatingFramesShare = 60;
 
     /// <summary>Rounds of launches whose median is each first-frame figure.</summary>
-    private const int LaunchRounds = 3;
+    private const int LaunchRounds = 5;
 }
