@@ -1,71 +1,42 @@
-using System.Runtime.InteropServices;
-using Ravelo.Engine.Desktop;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Content.Tests.Desktop;
 
 public sealed class NativeHeapTests
 {
-    private const int BlockBytes = 6 * 1024 * 1024;
+    private static readonly TimeSpan ChildLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// A texture-sized block taken once the reserve has been warmed on another thread has its pages in memory
     /// before anything writes it, so the first frame's allocations fault nothing; one taken before is fresh.
+    /// It runs in a process of its own: the game reserves on its main thread, whose heap grows and is trimmed
+    /// unlike those of other threads, and the policy is the whole process's, which other tests here set too.
     /// </summary>
     [Fact]
-    public void The_first_frames_memory_is_faulted_in_ahead_on_another_thread()
+    public async Task The_first_frames_memory_is_faulted_in_ahead_on_another_thread()
     {
         if (!OperatingSystem.IsLinux()) return;
-        double coldShare = 1, warmShare = 0;
-        // A thread of its own has a heap of its own, which nothing else allocates from meanwhile.
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                var reserve = NativeHeap.ReserveForFirstFrame();
-                Assert.True(reserve.Bytes > BlockBytes);
-                coldShare = ResidentShareOfNewBlock();
-                var warming = new Thread(reserve.Warm);
-                warming.Start();
-                warming.Join();
-                warmShare = ResidentShareOfNewBlock();
-            }
-            finally
-            {
-                NativeHeap.ReturnLargeBlocksWhenFreed();
-            }
-        });
-        thread.Start();
-        thread.Join();
-        Assert.True(coldShare < 0.01, $"{coldShare:P0} of a block taken before the warming was in memory");
-        Assert.True(warmShare > 0.99, $"{warmShare:P0} of a block taken after the warming was in memory");
-    }
-
-    /// <summary>The share of the whole pages of a freshly taken block that are in memory, before it is written.</summary>
-    private static double ResidentShareOfNewBlock()
-    {
-        var block = malloc(BlockBytes);
-        Assert.NotEqual(0, block);
+        var start = new ProcessStartInfo(DotnetHost.Path()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(typeof(FirstFrameHeapChild).Assembly.Location);
+        start.ArgumentList.Add(FirstFrameHeapChild.Mode);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(ChildLimit);
         try
         {
-            var page = Environment.SystemPageSize;
-            var first = (block + page - 1) & ~(nint)(page - 1);
-            var pages = (int)((block + BlockBytes - first) / page);
-            var resident = new byte[pages];
-            Assert.Equal(0, mincore(first, (nint)pages * page, resident));
-            return resident.Count(b => (b & 1) != 0) / (double)pages;
+            await child.WaitForExitAsync(limit.Token);
         }
-        finally
+        catch (OperationCanceledException)
         {
-            free(block);
+            child.Kill(true);
+            Assert.Fail($"The heap child did not end within {ChildLimit.TotalSeconds} s.");
         }
+        var printed = await output;
+        Assert.True(child.ExitCode == 0, $"The heap child failed (exit {child.ExitCode}): {printed}{await errors}");
+        var shares = printed.Split(' ', StringSplitOptions.TrimEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+        Assert.True(shares[0] < 0.01, $"{shares[0]:P0} of a block taken before the warming was in memory");
+        Assert.True(shares[1] > 0.99, $"{shares[1]:P0} of a block taken after the warming was in memory");
     }
-
-    [DllImport("libc")]
-    private static extern nint malloc(nint size);
-
-    [DllImport("libc")]
-    private static extern void free(nint block);
-
-    [DllImport("libc")]
-    private static extern int mincore(nint start, nint length, [Out] byte[] vector);
 }

@@ -17,7 +17,7 @@ public sealed class SteadyFrameAllocationTests
     [WindowFact]
     public void No_registered_scene_allocates_frame_after_frame_nor_in_a_drag_and_drop()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(DotnetHost.Path()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(BenchAssembly());
         start.ArgumentList.Add("--allocations");
         using var process = Process.Start(start)!;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ravelo.Engine;
+using Content.Tests.Desktop;
 using Reliability.Tests.Support;
 
 namespace Reliability.Tests.FaultInjection;
@@ -61,7 +62,7 @@ public sealed class PreferenceKillTests(FaultInjectionSummary summary) : IDispos
     /// <summary>Lets the child report a random number of writes, waits a random fraction of a write more, and kills it.</summary>
     private static (int? LastReported, bool Killed) RunChildUntilKilled(string file, Random random)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(DotnetHost.Path()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // A process killed outright cannot remove the debugger and diagnostics pipes the runtime makes in
         // the temporary folder, and a hundred kills a run would pile them up there; the child needs neither.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
@@ -99,7 +100,4 @@ public sealed class PreferenceKillTests(FaultInjectionSummary summary) : IDispos
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < time) Thread.SpinWait(20);
     }
-
-    /// <summary>The dotnet host that runs the tests (the CLI names it for its children), else the one on the path.</summary>
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }
