@@ -89,7 +89,7 @@ internal static partial class NativeHeap
     private static partial int mallopt(int option, int value);
 
     [LibraryImport("libc")]
-    private static partial nint malloc(nint size);
+    internal static partial nint malloc(nint size);
 
     [LibraryImport("libc")]
     internal static partial void free(nint block);

@@ -32,7 +32,7 @@ public static class FirstFrameHeapChild
     /// <summary>The share of the whole pages of a freshly taken block that are in memory, before it is written.</summary>
     private static double ResidentShareOfNewBlock()
     {
-        var block = malloc(BlockBytes);
+        var block = NativeHeap.malloc(BlockBytes);
         if (block == 0) throw new OutOfMemoryException("malloc refused a 6 MB block");
         try
         {
@@ -45,15 +45,9 @@ public static class FirstFrameHeapChild
         }
         finally
         {
-            free(block);
+            NativeHeap.free(block);
         }
     }
-
-    [DllImport("libc")]
-    private static extern nint malloc(nint size);
-
-    [DllImport("libc")]
-    private static extern void free(nint block);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mincore(nint start, nint length, [Out] byte[] vector);
